@@ -1,0 +1,8 @@
+namespace Rivet.Device;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Rivet.Objects;
+
+/// <summary>
+/// Base of everything that lives in a scene: game objects and their components.
+/// Destruction is deferred to the end of the frame, but an object tests as gone
+/// (<see cref="IsDestroyed"/>, <see cref="IsAlive"/>) from the moment it is destroyed.
+/// </summary>
+public abstract class EngineObject
+{
+    /// <summary>The object's name; a component answers with its game object's name.</summary>
+    public abstract string Name { get; set; }
+
+    /// <summary>True from the call that destroyed the object on.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True when <paramref name="obj"/> exists and has not been destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    /// <summary>Destroys a game object (with its children) or a single component at the end of the frame.</summary>
+    public static void Destroy(EngineObject? obj)
+    {
+        switch (obj)
+        {
+            case null:
+                return;
+            case GameObject go:
+                go.Destroy();
+                break;
+            case Component component:
+                component.Destroy();
+                break;
+        }
+    }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}

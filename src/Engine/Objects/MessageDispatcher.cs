@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Rivet.Hosting;
+using Rivet.Timing;
+
+namespace Rivet.Objects;
+
+/// <summary>
+/// Delivers messages by method name to every component of an object. The candidate methods of a
+/// component type are looked up once per type and name. A receiver that returns a task has that task
+/// observed, so its failure reaches the engine log.
+/// </summary>
+internal sealed class MessageDispatcher
+{
+    private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+
+    private readonly GameEngine _engine;
+
+    public MessageDispatcher(GameEngine engine) => _engine = engine;
+
+    public void Send(GameObject target, string methodName, object? argument, SendMessageOptions options)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(methodName);
+        var received = false;
+        if (!target.IsDestroyed && target.ActiveInHierarchy)
+        {
+            var components = target.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.IsDestroyed) continue;
+                var method = Pick(Candidates(component.GetType(), methodName), argument);
+                if (method is null) continue;
+                received = true;
+                Invoke(component, method, argument);
+            }
+        }
+        if (!received && options == SendMessageOptions.RequireReceiver)
+            _engine.Log.Error($"SendMessage {methodName} has no receiver on '{target.Name}'.");
+    }
+
+    private static MethodInfo[] Candidates(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
+    {
+        var found = new List<MethodInfo>();
+        for (var t = key.Item1; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(Lookup | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != key.Item2 || m.IsGenericMethodDefinition || m.GetParameters().Length > 1) continue;
+                // An override found lower in the hierarchy hides the base declaration.
+                if (found.Exists(f => f.GetBaseDefinition() == m.GetBaseDefinition())) continue;
+                found.Add(m);
+            }
+        }
+        return found.ToArray();
+    });
+
+    private static MethodInfo? Pick(MethodInfo[] candidates, object? argument)
+    {
+        MethodInfo? withoutParameter = null;
+        foreach (var m in candidates)
+        {
+            var parameters = m.GetParameters();
+            if (parameters.Length == 0)
+            {
+                withoutParameter ??= m;
+                continue;
+            }
+            var type = parameters[0].ParameterType;
+            if (argument is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(argument))
+                return m;
+        }
+        return withoutParameter;
+    }
+
+    private void Invoke(Component component, MethodInfo method, object? argument)
+    {
+        try
+        {
+            var result = method.Invoke(component, method.GetParameters().Length == 0 ? null : [argument]);
+            if (result is Task task) task.Forget(_engine);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            _engine.Log.Exception(e.InnerException, $"message {method.Name} on '{component.GameObject.Name}'");
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Exception(e, $"message {method.Name} on '{component.GameObject.Name}'");
+        }
+    }
+}

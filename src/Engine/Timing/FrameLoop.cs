@@ -1,0 +1,252 @@
+using Rivet.Hosting;
+using Rivet.Objects;
+
+namespace Rivet.Timing;
+
+/// <summary>
+/// The frame loop of one engine and the time it keeps. One frame runs, in this order:
+/// <list type="number">
+/// <item>input: the hosts' input hooks (taps reach the UI, then the world);</item>
+/// <item>fixed steps: as many steps of <see cref="FixedDeltaTime"/> of game time as are due, each
+/// followed by its contact and trigger callbacks (the physics hook);</item>
+/// <item>update: posted async work is pumped, first-frame callbacks run, then frame waits, delays in
+/// game and unscaled time, timers, the update hooks (tweens, particles), enabled
+/// <see cref="IFrameUpdate"/> components, and wait-until conditions;</item>
+/// <item>late update: late-update subscriptions, then the late hooks;</item>
+/// <item>end of frame: destroyed objects are torn down, then scene loads asked for run;</item>
+/// <item>drawing, by the host, after <see cref="RunFrame"/> returns.</item>
+/// </list>
+/// At time scale 0 game time, game-time delays, timers and physics stand still; unscaled delays,
+/// frame waits and wait-until conditions go on.
+/// </summary>
+public sealed class FrameLoop
+{
+    /// <summary>Length of one physics step in game seconds.</summary>
+    public const float FixedDeltaTime = 1f / 60f;
+
+    /// <summary>Caps the physics steps of one frame, so a long stall cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private readonly GameEngine _engine;
+    private readonly List<Action> _inputHooks = new();
+    private readonly List<Action<float>> _fixedHooks = new();
+    private readonly List<Action> _updateHooks = new();
+    private readonly List<Action> _lateHooks = new();
+    private readonly List<IFrameUpdate?> _updatables = new();
+    private readonly List<Timer> _timers = new();
+    private readonly List<LateUpdateSubscription> _lateUpdates = new();
+    private int _updatableNulls;
+    private float _timeScale = 1f;
+    private double _fixedAccumulator;
+
+    internal FrameLoop(GameEngine engine)
+    {
+        _engine = engine;
+        Context = new FrameSynchronizationContext(e => engine.Log.Exception(e, "posted async work"));
+    }
+
+    internal FrameSynchronizationContext Context { get; }
+
+    internal WaitScheduler Waits { get; } = new();
+
+    /// <summary>Game seconds since the start; advances by <see cref="DeltaTime"/>.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Real seconds since the start, whatever the time scale.</summary>
+    public double UnscaledTime { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Frames run so far; the first frame is frame 1.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Game time seconds that physics has stepped to.</summary>
+    public double FixedTime { get; private set; }
+
+    /// <summary>How fast game time runs: 0 stops it, 1 is real time.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            if (float.IsNaN(value) || value < 0f || float.IsInfinity(value))
+            {
+                _engine.Log.Error($"Time scale {value} is not allowed; it stays {_timeScale}.");
+                return;
+            }
+            _timeScale = value;
+        }
+    }
+
+    public int TimerCount => _timers.Count;
+
+    public void AddInputHook(Action hook) => _inputHooks.Add(hook);
+
+    public void AddFixedStepHook(Action<float> hook) => _fixedHooks.Add(hook);
+
+    public void AddUpdateHook(Action hook) => _updateHooks.Add(hook);
+
+    public void AddLateHook(Action hook) => _lateHooks.Add(hook);
+
+    /// <summary>Starts a timer attached to <paramref name="owner"/>.</summary>
+    public Timer StartTimer(Component owner, float seconds, bool loop, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!(seconds > 0f) && loop) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A looping timer needs an interval above 0.");
+        var timer = new Timer(owner, Math.Max(seconds, 0f), loop, callback);
+        _timers.Add(timer);
+        return timer;
+    }
+
+    public LateUpdateSubscription SubscribeLateUpdate(Component owner, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(callback);
+        var subscription = new LateUpdateSubscription(owner, callback);
+        _lateUpdates.Add(subscription);
+        return subscription;
+    }
+
+    internal void AddUpdatable(IFrameUpdate updatable) => _updatables.Add(updatable);
+
+    internal void RemoveUpdatable(IFrameUpdate updatable)
+    {
+        var index = _updatables.IndexOf(updatable);
+        if (index < 0) return;
+        _updatables[index] = null;
+        _updatableNulls++;
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        if (float.IsNaN(unscaledDeltaTime) || unscaledDeltaTime < 0f)
+            throw new ArgumentOutOfRangeException(nameof(unscaledDeltaTime), unscaledDeltaTime, "A frame cannot last a negative time.");
+
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDeltaTime;
+        DeltaTime = unscaledDeltaTime * _timeScale;
+        UnscaledTime += unscaledDeltaTime;
+        Time += DeltaTime;
+
+        RunHooks(_inputHooks, "an input hook");
+        RunFixedSteps();
+        RunUpdate();
+        RunLateUpdate();
+
+        _engine.Lifecycle.ProcessDestroyQueue();
+        _engine.Scenes.ProcessPendingLoads();
+    }
+
+    private void RunFixedSteps()
+    {
+        _fixedAccumulator += DeltaTime;
+        var steps = 0;
+        while (_fixedAccumulator >= FixedDeltaTime - 1e-9)
+        {
+            _fixedAccumulator -= FixedDeltaTime;
+            if (++steps > MaxFixedStepsPerFrame)
+            {
+                _fixedAccumulator = 0;
+                break;
+            }
+            FixedTime += FixedDeltaTime;
+            foreach (var hook in _fixedHooks)
+            {
+                try
+                {
+                    hook(FixedDeltaTime);
+                }
+                catch (Exception e)
+                {
+                    _engine.Log.Exception(e, "a fixed-step hook");
+                }
+            }
+        }
+    }
+
+    private void RunUpdate()
+    {
+        Context.Pump();
+        _engine.Lifecycle.RunStarts();
+        Waits.CompleteFrameWaits();
+        Waits.CompleteDelays(Time, UnscaledTime);
+        AdvanceTimers();
+        RunHooks(_updateHooks, "an update hook");
+        RunUpdatables();
+        Waits.TestConditions();
+    }
+
+    private void AdvanceTimers()
+    {
+        var count = _timers.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var timer = _timers[i];
+            if (timer.Advance(DeltaTime, _engine.Log.Exception)) _timers[kept++] = timer;
+        }
+        ListPasses.CompactAfterPass(_timers, count, kept);
+    }
+
+    private void RunUpdatables()
+    {
+        var count = _updatables.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var updatable = _updatables[i];
+            if (updatable is null) continue;
+            try
+            {
+                updatable.FrameUpdate();
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, $"{updatable.GetType().Name}.FrameUpdate");
+            }
+        }
+        if (_updatableNulls == 0) return;
+        _updatables.RemoveAll(static u => u is null);
+        _updatableNulls = 0;
+    }
+
+    private void RunLateUpdate()
+    {
+        var count = _lateUpdates.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var subscription = _lateUpdates[i];
+            if (!subscription.IsActive) continue;
+            _lateUpdates[kept++] = subscription;
+            try
+            {
+                subscription.Callback();
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, $"a late update of '{subscription.Owner.Name}'");
+            }
+        }
+        ListPasses.CompactAfterPass(_lateUpdates, count, kept);
+        RunHooks(_lateHooks, "a late hook");
+    }
+
+    private void RunHooks(List<Action> hooks, string what)
+    {
+        foreach (var hook in hooks)
+        {
+            try
+            {
+                hook();
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, what);
+            }
+        }
+    }
+}
