@@ -12,8 +12,10 @@ public class SmokeTests
         var go = new GameObject("Ticker");
         var ticker = go.AddComponent<Ticker>();
         host.RunFor(5f);
+        Assert.Equal(4, ticker.Ticks); // the timer started on the first frame, 1/60 s in
+        host.Step();
         Assert.Equal(5, ticker.Ticks);
-        Assert.Equal(5f, Time.GameTime, 3);
+        Assert.Equal(5f + 1f / 60f, Time.GameTime, 3);
     }
 
     private sealed class Ticker : Component
