@@ -132,16 +132,14 @@ public sealed class AssetCatalogue
             _engine.Log.Error($"An asset load of a {typeof(T).FullName} was asked without a key.");
             return null;
         }
-        if (_initialization is { IsCompleted: false }) await _initialization;
+        if (_initialization is { } initialization) await WhenDone(initialization);
         if (!_entries.TryGetValue(key, out var entry))
         {
             _engine.Log.Error($"No asset is registered under the key '{key}'.");
             return null;
         }
         var load = entry.Load ??= RunLoader(entry);
-        // A task with several awaiters resumes all but one of them through a post, a frame late; a
-        // condition of its own per caller makes every load of the key finish in the same frame.
-        if (!load.IsCompleted) await _engine.Loop.Waits.Until(() => load.IsCompleted);
+        await WhenDone(load);
         var asset = await load;
         if (asset is null)
         {
@@ -167,6 +165,12 @@ public sealed class AssetCatalogue
     {
         foreach (var entry in _entries.Values) entry.Load = null;
     }
+
+    /// <summary>
+    /// Resumes when <paramref name="task"/> is done. A task with several awaiters resumes all but one of
+    /// them through a post, a frame late; a condition of its own per caller resumes them all in one frame.
+    /// </summary>
+    private Task WhenDone(Task task) => task.IsCompleted ? Task.CompletedTask : _engine.Loop.Waits.Until(() => task.IsCompleted);
 
     private async Task<object?> RunLoader(Entry entry)
     {

@@ -242,8 +242,11 @@ public class AssetCatalogueTests
         var initialised = Catalogue.InitializeAsync();
 
         var load = Catalogue.LoadAsync<GameDataStub>("late");
+        var sameFrame = Catalogue.LoadAsync<GameDataStub>("late");
 
         Assert.Equal(7, (await host.Complete(load))!.Levels);
+        Assert.True(sameFrame.IsCompleted);
+        Assert.Same(await load, await sameFrame);
         Assert.True(await initialised);
         Assert.Throws<InvalidOperationException>(() => assets.AddInitializationStep(() => Task.CompletedTask));
     }
