@@ -118,7 +118,7 @@ public sealed class AssetCatalogue
     public bool HasKey(string? key) => !string.IsNullOrEmpty(key) && _entries.ContainsKey(key);
 
     /// <summary>True when the asset under <paramref name="key"/> is loaded and kept.</summary>
-    public bool IsLoaded(string key) => _entries.TryGetValue(key, out var entry) && entry.Load is { IsCompletedSuccessfully: true, Result: not null };
+    public bool IsLoaded(string key) => _entries.TryGetValue(key, out var entry) && entry.Asset is not null;
 
     /// <summary>
     /// The asset under <paramref name="key"/> as a <typeparamref name="T"/>; null, with an error line,
@@ -141,12 +141,13 @@ public sealed class AssetCatalogue
         var load = entry.Load ??= RunLoader(entry);
         await WhenDone(load);
         var asset = await load;
-        if (asset is null)
+        if (ReferenceEquals(entry.Load, load))
         {
             // A failed load is not kept: the next load of the key tries again.
-            if (ReferenceEquals(entry.Load, load)) entry.Load = null;
-            return null;
+            if (asset is null) entry.Load = null;
+            else entry.Asset = asset;
         }
+        if (asset is null) return null;
         if (asset is T typed) return typed;
         _engine.Log.Error($"The asset '{key}' is a {asset.GetType().FullName}, not the {typeof(T).FullName} asked for.");
         return null;
@@ -155,15 +156,20 @@ public sealed class AssetCatalogue
     /// <summary>Lets go of the asset under <paramref name="key"/>: the next load runs its loader again. False when it was not loaded.</summary>
     public bool Release(string key)
     {
-        if (!IsLoaded(key)) return false;
-        _entries[key].Load = null;
+        if (!_entries.TryGetValue(key, out var entry) || entry.Asset is null) return false;
+        entry.Load = null;
+        entry.Asset = null;
         return true;
     }
 
     /// <summary>Lets go of every loaded asset.</summary>
     public void ReleaseAll()
     {
-        foreach (var entry in _entries.Values) entry.Load = null;
+        foreach (var entry in _entries.Values)
+        {
+            entry.Load = null;
+            entry.Asset = null;
+        }
     }
 
     /// <summary>
@@ -224,5 +230,8 @@ public sealed class AssetCatalogue
 
         /// <summary>The running or finished load; null until the first load and after a release or a failure.</summary>
         public Task<object?>? Load { get; set; }
+
+        /// <summary>The kept asset once its load has succeeded.</summary>
+        public object? Asset { get; set; }
     }
 }
