@@ -32,10 +32,23 @@ public sealed class RandomGenerator
     }
 
     /// <summary>A float from 0 to 1, both included.</summary>
-    public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+    public float Value => UnitFromBits(NextUInt());
 
     /// <summary>A float from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max) => Interpolate(min, max, Value);
+
+    /// <summary>23 random bits over 0 to 1, so that both ends come up.</summary>
+    internal static float UnitFromBits(uint bits) => (bits & 0x7FFFFF) / (float)0x7FFFFF;
+
+    internal static float Interpolate(float min, float max, float t)
+    {
+        // min + (max - min) * 1 misses max by a rounding step for many pairs; name the ends exactly and
+        // keep the rounding of the inner values from stepping outside.
+        if (t <= 0f) return min;
+        if (t >= 1f) return max;
+        var value = min + (max - min) * t;
+        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
+    }
 
     /// <summary>An integer from <paramref name="min"/> (included) to <paramref name="max"/> (excluded);
     /// <paramref name="min"/> when <paramref name="max"/> is not above it.</summary>

@@ -20,4 +20,7 @@ public sealed class EngineOptions
     public int RandomSeed { get; init; } = Environment.TickCount;
 
     public IClock Clock { get; init; } = new SystemClock();
+
+    /// <summary>The machine's network state and URL opener.</summary>
+    public IDevicePlatform Platform { get; init; } = new SystemDevicePlatform();
 }

@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             LogWriter = options.LogWriter,
             RandomSeed = options.RandomSeed,
             Clock = options.Clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
+            Platform = options.Platform ?? new HeadlessDevicePlatform(),
         });
         Engine.MakeCurrent();
     }

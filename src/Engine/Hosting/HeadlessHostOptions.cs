@@ -18,5 +18,8 @@ public sealed class HeadlessHostOptions
     /// <summary>The wall clock; null gives a manual clock at noon on 2026-01-01.</summary>
     public IClock? Clock { get; init; }
 
+    /// <summary>The device; null gives a <see cref="HeadlessDevicePlatform"/>: online, URLs recorded and not opened.</summary>
+    public IDevicePlatform? Platform { get; init; }
+
     public bool ResetStaticState { get; init; } = true;
 }

@@ -1,0 +1,10 @@
+namespace Rivet.Assets;
+
+/// <summary>Where the catalogue's initialisation stands.</summary>
+public enum CatalogueState
+{
+    NotInitialized,
+    Initializing,
+    Ready,
+    Failed,
+}

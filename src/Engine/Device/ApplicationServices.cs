@@ -1,0 +1,102 @@
+using Rivet.Hosting;
+
+namespace Rivet.Device;
+
+/// <summary>
+/// The application as the game sees it: its identity and build, the frame rate it asks the host for,
+/// pause and resume, the system's URL opener and a garbage collection on request.
+/// </summary>
+public sealed class ApplicationServices
+{
+    /// <summary>The preference key of the generated device identifier.</summary>
+    public const string DeviceIdentifierKey = "Rivet.DeviceUniqueIdentifier";
+
+    private readonly GameEngine _engine;
+    private string? _deviceUniqueIdentifier;
+
+    internal ApplicationServices(GameEngine engine) => _engine = engine;
+
+    public string Identifier => _engine.Options.ApplicationId;
+
+    public bool IsDevelopmentBuild => _engine.Options.IsDevelopmentBuild;
+
+    /// <summary>Frames per second the host aims for; 0 or below leaves the pace to the host (the display's refresh).</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Raised with true when the application goes to the background, with false when it comes back.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    /// <summary>
+    /// A generated identifier of this installation: made on first use, kept in the preference store,
+    /// the same in every later run.
+    /// </summary>
+    public string DeviceUniqueIdentifier
+    {
+        get
+        {
+            if (_deviceUniqueIdentifier is not null) return _deviceUniqueIdentifier;
+            var store = _engine.Preferences;
+            var stored = store.GetString(DeviceIdentifierKey);
+            if (stored.Length == 0)
+            {
+                stored = Guid.NewGuid().ToString("N");
+                store.SetString(DeviceIdentifierKey, stored);
+            }
+            return _deviceUniqueIdentifier = stored;
+        }
+    }
+
+    /// <summary>Called by the host when the application loses or regains the foreground; repeats of the same state are ignored.</summary>
+    public void NotifyPause(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        var handlers = ApplicationPaused;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<bool>)handler)(paused);
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Exception(e, "a pause handler");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Opens an http or https <paramref name="url"/> with the system's opener. Anything else is refused
+    /// with an error line; false then, and when the opener could not be started.
+    /// </summary>
+    public bool OpenUrl(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
+        {
+            _engine.Log.Error($"Refused to open '{url}': only http and https addresses are opened.");
+            return false;
+        }
+        try
+        {
+            _engine.Options.Platform.OpenUrl(uri);
+            return true;
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Exception(e, $"opening '{uri.AbsoluteUri}'");
+            return false;
+        }
+    }
+
+    /// <summary>Collects garbage now, finalizers included: the moment a scene switch already hides behind a cover.</summary>
+    public void CollectGarbage()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+using Rivet.Device;
+
+namespace Rivet.Storage;
+
+/// <summary>
+/// The player's preferences: text values by key, kept in one file in the data folder. Every change is
+/// written to the disk before the call returns, atomically, so nothing needs saving at shut-down and a
+/// crash never leaves half a file. Numbers are stored as invariant-culture text. Main thread only.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly PreferenceFile _file;
+    private readonly EngineLog _log;
+    private readonly Dictionary<string, string> _entries;
+
+    private PreferenceStore(PreferenceFile file, EngineLog log)
+    {
+        _file = file;
+        _log = log;
+        _entries = file.Load();
+    }
+
+    /// <summary>Opens the store kept in <paramref name="folder"/>, creating nothing until the first change.</summary>
+    internal static PreferenceStore Open(string folder, EngineLog log, IClock clock) => new(new PreferenceFile(folder, log, clock), log);
+
+    /// <summary>The file the store lives in.</summary>
+    public string FilePath => _file.FilePath;
+
+    public int Count => _entries.Count;
+
+    internal PreferenceFile Disk => _file;
+
+    public bool HasKey(string key)
+    {
+        CheckKey(key);
+        return _entries.ContainsKey(key);
+    }
+
+    /// <summary>The text stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        CheckKey(key);
+        return _entries.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the store to the disk.</summary>
+    public void SetString(string key, string value)
+    {
+        CheckKey(key);
+        ArgumentNullException.ThrowIfNull(value);
+        CheckEncodable(value, nameof(value));
+        if (_entries.TryGetValue(key, out var old) && old == value) return;
+        _entries[key] = value;
+        Save();
+    }
+
+    /// <summary>The integer stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is not an integer.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        int.TryParse(GetString(key, string.Empty), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The number stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is not a number.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        float.TryParse(GetString(key, string.Empty), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+
+    /// <summary>Removes <paramref name="key"/>; false when it was not there.</summary>
+    public bool DeleteKey(string key)
+    {
+        CheckKey(key);
+        if (!_entries.Remove(key)) return false;
+        Save();
+        return true;
+    }
+
+    /// <summary>Removes every entry.</summary>
+    public void DeleteAll()
+    {
+        if (_entries.Count == 0) return;
+        _entries.Clear();
+        Save();
+    }
+
+    private void Save()
+    {
+        try
+        {
+            _file.Save(_entries);
+        }
+        catch (IOException e)
+        {
+            // The run goes on with the value in memory; the next change tries the whole store again.
+            _log.Error(e.Message);
+        }
+    }
+
+    private static void CheckKey(string key)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        CheckEncodable(key, nameof(key));
+    }
+
+    private static void CheckEncodable(string text, string paramName)
+    {
+        try
+        {
+            StrictUtf8.GetByteCount(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            // A lone surrogate would come back from the file as U+FFFD: refuse it rather than change it.
+            throw new ArgumentException("The text holds a lone UTF-16 surrogate, which the store cannot keep.", paramName);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Rivet.Hosting;
+
+namespace Rivet;
+
+/// <summary>The running engine's preference store (see <see cref="Storage.PreferenceStore"/>).</summary>
+public static class Prefs
+{
+    private static Storage.PreferenceStore Store => GameEngine.Current.Preferences;
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static bool DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+}
