@@ -50,41 +50,42 @@ public sealed class AudioSystem : IDisposable
 
     internal void SourceChanged(AudioSource source, SourceChange change)
     {
-        switch (change)
-        {
-            case SourceChange.Play:
-                if (source.ActiveIndex < 0)
-                {
-                    source.ActiveIndex = _active.Count;
-                    _active.Add(source);
-                }
-                break;
-            case SourceChange.Stop:
-                Untrack(source);
-                break;
-        }
+        if (change == SourceChange.Play) Track(source);
+        else if (change == SourceChange.Stop) Untrack(source);
         try
         {
-            switch (change)
-            {
-                case SourceChange.Play:
-                    Backend.Play(source);
-                    break;
-                case SourceChange.Pause:
-                    Backend.Pause(source);
-                    break;
-                case SourceChange.Resume:
-                    Backend.Resume(source);
-                    break;
-                case SourceChange.Stop:
-                    Backend.Stop(source);
-                    break;
-            }
+            Tell(Backend, source, change);
         }
         catch (Exception e)
         {
             SwitchOffAfter(e);
         }
+    }
+
+    private static void Tell(IAudioBackend backend, AudioSource source, SourceChange change)
+    {
+        switch (change)
+        {
+            case SourceChange.Play:
+                backend.Play(source);
+                break;
+            case SourceChange.Pause:
+                backend.Pause(source);
+                break;
+            case SourceChange.Resume:
+                backend.Resume(source);
+                break;
+            case SourceChange.Stop:
+                backend.Stop(source);
+                break;
+        }
+    }
+
+    private void Track(AudioSource source)
+    {
+        if (source.ActiveIndex >= 0) return;
+        source.ActiveIndex = _active.Count;
+        _active.Add(source);
     }
 
     private void Untrack(AudioSource source)

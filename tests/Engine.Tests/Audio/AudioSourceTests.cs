@@ -95,6 +95,28 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_scene_load_stops_the_old_scene_sources_and_the_persistent_music_plays_on()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register("Level", _ => { });
+        var music = Speaker(Clips.Silent("bgm", 1f));
+        music.Loop = true;
+        music.GameObject.DontDestroyOnLoad();
+        var click = Speaker(Clips.Silent("click", 1f));
+        music.Play();
+        click.Play();
+        host.RunFor(0.5f);
+
+        _ = host.Engine.Scenes.LoadSceneAsync("Level");
+        host.RunFor(0.75f);
+
+        Assert.False(click.IsPlaying);
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.Time, 0.25f - Frame, 0.25f + 2 * Frame);
+        Assert.Same(music, Assert.Single(host.Engine.Audio.ActiveSources));
+    }
+
+    [Fact]
     public void A_source_without_a_clip_or_switched_off_does_not_play_and_says_why()
     {
         using var host = new HeadlessHost();
