@@ -43,8 +43,13 @@ public sealed class AudioSource : Component
         set
         {
             if (_loop == value) return;
-            if (!value && _state == PlaybackState.Playing && _clip is not null)
-                _startedAt = AudioNow - Position(AudioNow);
+            if (_state == PlaybackState.Playing)
+            {
+                var now = AudioNow;
+                // A clip that has played out stays ended; one under way finishes its pass before it stops.
+                if (value) EndIfPlayedOut(now);
+                else _startedAt = now - Position(now);
+            }
             _loop = value;
         }
     }
