@@ -54,17 +54,6 @@ public sealed class AudioClip
         return new AudioClip(name, samples, channels, sampleRate);
     }
 
-    /// <summary>A clip of float samples (full scale from -1 to 1) made in code; values beyond full scale are clipped.</summary>
-    public static AudioClip FromFloat(string name, ReadOnlySpan<float> samples, int channels, int sampleRate)
-    {
-        ArgumentNullException.ThrowIfNull(name);
-        var problem = FindProblem(samples.Length, channels, sampleRate);
-        if (problem is not null) throw new ArgumentException($"The clip '{name}' cannot be made: {problem}.", nameof(samples));
-        var pcm = new short[samples.Length];
-        SampleConversion.FloatToPcm16(samples, pcm);
-        return new AudioClip(name, pcm, channels, sampleRate);
-    }
-
     /// <summary>Reads a WAV file (integer PCM of 8 or 16 bits or 32-bit float, mono or stereo).</summary>
     /// <exception cref="InvalidDataException">The file is malformed, cut short or of a format not read.</exception>
     public static AudioClip FromWav(string name, Stream stream)
