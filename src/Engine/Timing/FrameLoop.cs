@@ -9,9 +9,10 @@ namespace Rivet.Timing;
 /// <item>input: the hosts' input hooks (taps reach the UI, then the world);</item>
 /// <item>fixed steps: as many steps of <see cref="FixedDeltaTime"/> of game time as are due, each
 /// followed by its contact and trigger callbacks (the physics hook);</item>
-/// <item>update: posted async work is pumped, first-frame callbacks run, then frame waits, delays in
-/// game and unscaled time, timers, the update hooks (tweens, particles), enabled
-/// <see cref="IFrameUpdate"/> components, and wait-until conditions;</item>
+/// <item>update: posted async work is pumped, first-frame callbacks run, then frame waits and delays in
+/// game and unscaled time complete (and what they posted is pumped), then timers, the update hooks (tweens,
+/// particles), enabled <see cref="IFrameUpdate"/> components, and wait-until conditions (and what they
+/// posted is pumped);</item>
 /// <item>late update: late-update subscriptions, then the late hooks;</item>
 /// <item>end of frame: destroyed objects are torn down, then scene loads asked for run;</item>
 /// <item>drawing, by the host, after <see cref="RunFrame"/> returns.</item>
@@ -154,11 +155,11 @@ public sealed class FrameLoop
                 break;
             }
             FixedTime += FixedDeltaTime;
-            foreach (var hook in _fixedHooks)
+            for (var i = 0; i < _fixedHooks.Count; i++)
             {
                 try
                 {
-                    hook(FixedDeltaTime);
+                    _fixedHooks[i](FixedDeltaTime);
                 }
                 catch (Exception e)
                 {
@@ -174,10 +175,13 @@ public sealed class FrameLoop
         _engine.Lifecycle.RunStarts();
         Waits.CompleteFrameWaits();
         Waits.CompleteDelays(Time, UnscaledTime);
+        // A task awaited twice resumes its second awaiter through a post; run those now, not a frame late.
+        Context.Pump();
         AdvanceTimers();
         RunHooks(_updateHooks, "an update hook");
         RunUpdatables();
         Waits.TestConditions();
+        Context.Pump();
     }
 
     private void AdvanceTimers()
@@ -235,13 +239,14 @@ public sealed class FrameLoop
         RunHooks(_lateHooks, "a late hook");
     }
 
+    // By index: a service created inside a hook (on first use) may add a hook of the same kind.
     private void RunHooks(List<Action> hooks, string what)
     {
-        foreach (var hook in hooks)
+        for (var i = 0; i < hooks.Count; i++)
         {
             try
             {
-                hook();
+                hooks[i]();
             }
             catch (Exception e)
             {
