@@ -1,0 +1,28 @@
+using SoundSynth.Instruments;
+using SoundSynth.Mixing;
+
+namespace SoundSynth.Sequencing;
+
+/// <summary>Plays a phrase on an instrument into a bus, at a tempo.</summary>
+public static class Sequencer
+{
+    /// <param name="startBeat">Where on the bus the phrase starts, in beats.</param>
+    /// <param name="transpose">Semitones added to every note.</param>
+    public static void Play(MixBus bus, Phrase phrase, IInstrument instrument, Tempo tempo, double startBeat = 0, float gain = 1, int transpose = 0)
+    {
+        ArgumentNullException.ThrowIfNull(bus);
+        ArgumentNullException.ThrowIfNull(phrase);
+        ArgumentNullException.ThrowIfNull(instrument);
+        ArgumentNullException.ThrowIfNull(tempo);
+
+        foreach (var note in phrase.Notes)
+        {
+            var played = new PlayedNote(
+                Pitch.Frequency(note.MidiNote + transpose),
+                note.LengthBeats * tempo.SecondsPerBeat,
+                note.Velocity,
+                note.BendSemitones);
+            bus.Add(tempo.SampleAt(startBeat + note.StartBeat, bus.SampleRate), instrument.Play(played), gain);
+        }
+    }
+}
