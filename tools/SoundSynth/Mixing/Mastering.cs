@@ -14,6 +14,7 @@ public static class Mastering
     private const double RumbleCutoff = 20;
     private const double FadeInSeconds = 0.001;
     private const double FadeOutSeconds = 0.01;
+    private const double LoopStartSearchSeconds = 0.02;
 
     /// <summary>Finishes a sound that plays once: it starts and ends at exact silence.</summary>
     public static float[] FinishOneShot(float[] samples, int sampleRate, double loudnessDb)
@@ -40,7 +41,11 @@ public static class Mastering
         return result;
     }
 
-    /// <summary>Finishes a loop: it is filtered as the repeating signal it is, and keeps its seam continuous.</summary>
+    /// <summary>
+    /// Finishes a loop: it is filtered as the repeating signal it is, so its seam stays continuous, and it is
+    /// turned to start on the quietest sample of the last few milliseconds before its downbeat, so that playing
+    /// it from cold does not click either. The downbeat moves by those few milliseconds, which no one hears.
+    /// </summary>
     public static float[] FinishLoop(float[] loop, int sampleRate, double loudnessDb)
     {
         ArgumentNullException.ThrowIfNull(loop);
@@ -52,7 +57,18 @@ public static class Mastering
         for (var i = 0; i < result.Length; i++) result[i] -= offset;
 
         Normalise(result, sampleRate, loudnessDb);
-        return result;
+        return StartNearSilence(result, sampleRate);
+    }
+
+    private static float[] StartNearSilence(float[] loop, int sampleRate)
+    {
+        var start = 0;
+        var searched = Math.Min(loop.Length - 1, (int)(LoopStartSearchSeconds * sampleRate));
+        for (var i = loop.Length - searched; i < loop.Length; i++)
+        {
+            if (Math.Abs(loop[i]) < Math.Abs(loop[start])) start = i;
+        }
+        return [.. loop.AsSpan(start), .. loop.AsSpan(0, start)];
     }
 
     private static double[] EdgeFade(int length, int sampleRate)
