@@ -13,13 +13,13 @@ public sealed class SequencerTests
         var instrument = new ClickInstrument();
 
         // 120 beats a minute at 1000 samples a second: a beat is 500 samples.
-        Sequencer.Play(bus, Phrase.Parse("C4:1 -:1 E4:0.5@0.5"), instrument, new Tempo(120), startBeat: 0.5, transpose: 12);
+        Sequencer.Play(bus, Phrase.Parse("C4:1 -:1 E4:0.5@0.5"), instrument, new Tempo(120), startBeat: 0.5);
 
         var samples = bus.ToArray();
         Assert.Equal(1f, samples[250]);
         Assert.Equal(0.5f, samples[1250]);
         Assert.Equal(2, samples.Count(s => s != 0));
-        Assert.Equal([Pitch.Frequency(72), Pitch.Frequency(76)], instrument.Frequencies);
+        Assert.Equal([Pitch.Frequency(60), Pitch.Frequency(64)], instrument.Frequencies);
         Assert.Equal([0.5, 0.25], instrument.Gates);
     }
 

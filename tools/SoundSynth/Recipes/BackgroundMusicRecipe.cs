@@ -56,16 +56,16 @@ public sealed class BackgroundMusicRecipe : IClipRecipe
         // Harp and melody share one echo, a dotted eighth long, dark and short-lived so it never blurs the tune.
         var plucks = MixBus.Loop(rate, length);
         var harp = new PluckedVoice(rate, ringSeconds: 1.1, harmonics: 4, rolloff: 1.8);
-        Sequencer.Play(plucks, Phrase.Parse(Harp()), harp, Tempo, gain: 0.4f);
+        Sequencer.Play(plucks, Phrase.Parse(Harp()), harp, Tempo, gain: 0.35f);
         var melody = new PluckedVoice(rate, ringSeconds: 1.6, harmonics: 7, rolloff: 1.4, dampSeconds: 0.35);
         Sequencer.Play(plucks, Phrase.Parse(Melody), melody, Tempo);
         var echoed = plucks.ToArray();
         Processing.ApplyToLoop(echoed, new FeedbackDelay(rate, Tempo.SampleAt(0.75, rate), feedback: 0.35f, wet: 0.3f, dampingHz: 2500));
 
         var mix = MixBus.Loop(rate, length);
-        mix.Add(padBus, 0.3f);
-        mix.Add(bassBus, 0.45f);
-        mix.Add(0, echoed, 0.6f);
+        mix.Add(padBus, 0.22f);
+        mix.Add(bassBus, 0.35f);
+        mix.Add(0, echoed, 0.7f);
         return ClipMaster.Music(Name, mix);
     }
 

@@ -7,8 +7,7 @@ namespace SoundSynth.Sequencing;
 public static class Sequencer
 {
     /// <param name="startBeat">Where on the bus the phrase starts, in beats.</param>
-    /// <param name="transpose">Semitones added to every note.</param>
-    public static void Play(MixBus bus, Phrase phrase, IInstrument instrument, Tempo tempo, double startBeat = 0, float gain = 1, int transpose = 0)
+    public static void Play(MixBus bus, Phrase phrase, IInstrument instrument, Tempo tempo, double startBeat = 0, float gain = 1)
     {
         ArgumentNullException.ThrowIfNull(bus);
         ArgumentNullException.ThrowIfNull(phrase);
@@ -18,7 +17,7 @@ public static class Sequencer
         foreach (var note in phrase.Notes)
         {
             var played = new PlayedNote(
-                Pitch.Frequency(note.MidiNote + transpose),
+                Pitch.Frequency(note.MidiNote),
                 note.LengthBeats * tempo.SecondsPerBeat,
                 note.Velocity,
                 note.BendSemitones);
