@@ -12,7 +12,7 @@ public static class Loudness
     public const double GateDb = 20;
 
     /// <summary>Below this the ear's weighting falls off.</summary>
-    public const double EarRolloffHz = 100;
+    public const double EarRolloffHz = 60;
 
     public static double PeakDb(ReadOnlySpan<float> samples)
     {

@@ -13,11 +13,11 @@ public sealed class MetalRecipe : IClipRecipe
     // die first, which is what makes it a light tick and not a bell.
     private static readonly Partial[] SteelModes =
     [
-        new(1.00, 1.00, 0.30),
-        new(1.52, 0.30, 0.16),
-        new(2.76, 0.55, 0.20),
-        new(5.40, 0.28, 0.10),
-        new(8.93, 0.12, 0.05),
+        new(1.00, 1.00, 0.18),
+        new(1.52, 0.30, 0.10),
+        new(2.76, 0.55, 0.12),
+        new(5.40, 0.28, 0.06),
+        new(8.93, 0.12, 0.03),
     ];
 
     public string Name => "metal";
