@@ -1,0 +1,9 @@
+namespace SoundSynth.Filters;
+
+/// <summary>The responses a <see cref="Biquad"/> can have.</summary>
+public enum BiquadKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
