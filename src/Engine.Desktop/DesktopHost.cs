@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         using var game = new RivetGame(this, _options);
         _game = game;
         game.Run();
+        LastDrawCalls = game.DrawCalls;
         _game = null;
     }
 
@@ -47,7 +48,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Draw calls of the last frame drawn.</summary>
-    public int DrawCalls => _game?.DrawCalls ?? 0;
+    public int DrawCalls => _game?.DrawCalls ?? LastDrawCalls;
+
+    private int LastDrawCalls { get; set; }
 
     public void Dispose()
     {
