@@ -97,7 +97,8 @@ internal sealed class DrawListRenderer : IDisposable
             Flush();
         }
         _device.SetRenderTarget(null);
-        foreach (var readback in list.Readbacks) ReadBack(readback);
+        var readbacks = list.Readbacks;
+        for (var i = 0; i < readbacks.Count; i++) ReadBack(readbacks[i]);
     }
 
     public void Dispose()

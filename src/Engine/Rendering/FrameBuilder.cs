@@ -182,7 +182,8 @@ internal sealed class FrameBuilder
     private void OrderCameras()
     {
         _cameraOrder.Clear();
-        foreach (var camera in _system.Cameras) _cameraOrder.Add(camera);
+        var cameras = _system.Cameras;
+        for (var i = 0; i < cameras.Count; i++) _cameraOrder.Add(cameras[i]);
         // Insertion sort: few cameras, stable, and no comparer to allocate.
         for (var i = 1; i < _cameraOrder.Count; i++)
         {
@@ -209,7 +210,8 @@ internal sealed class FrameBuilder
     private void OrderScreenSources()
     {
         _sourceOrder.Clear();
-        foreach (var source in _system.ScreenSources) _sourceOrder.Add(source);
+        var sources = _system.ScreenSources;
+        for (var i = 0; i < sources.Count; i++) _sourceOrder.Add(sources[i]);
         for (var i = 1; i < _sourceOrder.Count; i++)
         {
             var source = _sourceOrder[i];
