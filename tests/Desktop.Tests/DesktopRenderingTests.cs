@@ -28,7 +28,26 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     {
         Assert.Equal((MaskedSceneRun.Width, MaskedSceneRun.Height), (run.Screenshot.Width, run.Screenshot.Height));
         Assert.Empty(run.Errors);
-        Assert.InRange(run.DrawCalls, 1, 20);
+        Assert.InRange(run.DrawCalls, 5, 20);
+    }
+
+    [Fact]
+    public void Overlays_draw_in_screen_pixels_within_their_clip_and_text_is_drawn()
+    {
+        var band = MaskedSceneRun.BandRect;
+        AssertClose(MaskedSceneRun.Band, run.ScreenPixel(band.X + band.Width * 0.25f, band.Y + band.Height / 2f), "the band inside its clip");
+        AssertClose(MaskedSceneRun.Board, run.ScreenPixel(band.X + band.Width * 0.75f, band.Y + band.Height / 2f), "the band outside its clip");
+
+        var text = MaskedSceneRun.TextRect;
+        var white = 0;
+        for (var y = text.Y; y < text.YMax; y += 2f)
+        {
+            for (var x = text.X; x < text.XMax; x += 2f)
+            {
+                if (run.ScreenPixel(x, y) is { R: > 0.95f, G: > 0.95f, B: > 0.95f }) white++;
+            }
+        }
+        Assert.True(white > 100, $"only {white} white pixels where the text runs");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
+using FontStashSharp;
 using StbImageSharp;
 
 namespace Rivet.Desktop.Tests;
@@ -9,8 +10,9 @@ namespace Rivet.Desktop.Tests;
 /// <summary>
 /// Runs the real desktop host once, offscreen, over a small scene: a green board, a red plate with a round
 /// cut-out punched into it, a burst of magenta particles, and a second camera that films a cyan room with a
-/// blue bar along its top into a render texture shown on the board. The screenshot and the read-back
-/// texture are what the tests look at.
+/// blue bar along its top into a render texture shown on the board; over it all, a screen overlay draws a
+/// yellow band clipped to its left half and a line of white text. The screenshot and the read-back texture
+/// are what the tests look at.
 /// </summary>
 public sealed class MaskedSceneRun
 {
@@ -22,6 +24,14 @@ public sealed class MaskedSceneRun
     public static readonly Color Spark = new(1f, 0f, 1f);
     public static readonly Color Room = new(0f, 1f, 1f);
     public static readonly Color Bar = new(0f, 0f, 1f);
+    public static readonly Color Band = new(1f, 1f, 0f);
+
+    /// <summary>The overlay's band in screen pixels; the clip keeps its left half.</summary>
+    public static readonly RectF BandRect = new(0f, 0f, 200f, 40f);
+
+    public static readonly RectF TextRect = new(20f, 60f, 300f, 60f);
+
+    public const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
     public static readonly Vector3 PlateCentre = new(0f, 2f, 0f);
     public static readonly Vector3 PlateCorner = new(0.7f, 2.7f, 0f);
@@ -116,9 +126,18 @@ public sealed class MaskedSceneRun
         shown.Sprite = Sprite.Whole(film, 32f);
         shown.SortingOrder = 3;
 
+        engine.Rendering.AddScreenSource(new Overlay(white));
+
         var copy = new Texture("film copy", 64, 64);
         engine.Loop.AddLateHook(() => engine.Rendering.RequestReadback(film, copy));
         ReadBack = copy;
+    }
+
+    public Color ScreenPixel(float x, float y)
+    {
+        var i = ((int)y * Screenshot.Width + (int)x) * 4;
+        var d = Screenshot.Data;
+        return Color.FromBytes(d[i], d[i + 1], d[i + 2], d[i + 3]);
     }
 
     private static SpriteRenderer AddSprite(string name, Texture texture, Vector3 position, Vector3 scale, Color color, int order)
@@ -148,5 +167,29 @@ public sealed class MaskedSceneRun
             }
         }
         return new Texture("round", size, size, pixels);
+    }
+
+    private sealed class Overlay(Texture white) : IScreenDrawSource
+    {
+        private readonly FontSystem _fonts = LoadFonts();
+
+        public int SortOrder => 0;
+
+        public void Emit(DrawList list, Device.Screen screen)
+        {
+            var band = BandRect;
+            list.PushClip(band with { Width = band.Width / 2f });
+            list.AddQuad(new DrawQuad(white, new Vector2(band.X, band.YMax), new Vector2(band.XMax, band.YMax), new Vector2(band.XMax, band.Y), new Vector2(band.X, band.Y),
+                Vector2.Zero, Vector2.One, Band));
+            list.PopClip();
+            list.AddText(new DrawText(_fonts.GetFont(TextRect.Height), "████", new Vector2(TextRect.X, TextRect.Y), Color.White));
+        }
+
+        private static FontSystem LoadFonts()
+        {
+            var fonts = new FontSystem();
+            fonts.AddFont(File.ReadAllBytes(FontFile));
+            return fonts;
+        }
     }
 }
