@@ -93,6 +93,7 @@ internal sealed class RivetGame : Game
             _screenTarget = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         }
         _renderer!.Render(engine.Rendering.BuildFrame(), _screenTarget);
+        _textures!.EndFrame();
         Present();
         _framesDrawn++;
         if (_screenshotRequest is { } path)

@@ -194,7 +194,7 @@ public sealed class ParticleSystem : Renderer, IFrameUpdate
     internal override void AddQuads(DrawList list, StencilMode stencil, byte stencilRef)
     {
         var sprite = Sprite;
-        var texture = sprite?.Texture ?? System!.WhiteTexture;
+        var texture = sprite?.Texture ?? Service!.WhiteTexture;
         Vector2 uvTopLeft = Vector2.Zero, uvBottomRight = Vector2.One;
         if (sprite is not null)
         {

@@ -33,17 +33,17 @@ public abstract class Renderer : Component
     /// <summary>Set at creation from one engine-wide counter: the tie-breaker between equal orders.</summary>
     internal long CreationIndex { get; private set; }
 
-    internal RenderingSystem? System { get; private set; }
+    internal RenderingSystem? Service { get; private set; }
 
     protected internal override void Awake()
     {
-        System = GameObject.Engine.Rendering;
-        CreationIndex = System.NextCreationIndex();
+        Service = GameObject.Engine.Rendering;
+        CreationIndex = Service.NextCreationIndex();
     }
 
-    protected internal override void OnEnable() => System?.Add(this);
+    protected internal override void OnEnable() => Service?.Add(this);
 
-    protected internal override void OnDisable() => System?.Remove(this);
+    protected internal override void OnDisable() => Service?.Remove(this);
 
     /// <summary>The sort key against the engine's current sorting layers.</summary>
     internal RenderSortKey SortKey(SortingLayers layers)

@@ -5,22 +5,16 @@ namespace Rivet.Rendering;
 /// <summary>Draws a sprite at its object's transform, tinted by <see cref="Color"/>; no sprite draws nothing.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private Color _color = Color.White;
-
     public Sprite? Sprite { get; set; }
 
     /// <summary>The tint, alpha included; white leaves the sprite as it is.</summary>
-    public Color Color
-    {
-        get => _color;
-        set => _color = value;
-    }
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>The tint's alpha on its own, so a fade can move it without touching the colour.</summary>
     public float Alpha
     {
-        get => _color.A;
-        set => _color = _color with { A = value };
+        get => Color.A;
+        set => Color = Color with { A = value };
     }
 
     public bool FlipX { get; set; }
@@ -43,14 +37,14 @@ public sealed class SpriteRenderer : Renderer
             min = max = default;
             return false;
         }
-        var quad = SpriteGeometry.Quad(sprite, Transform.LocalToWorld, FlipX, FlipY, _color, StencilMode.None, 0);
+        var quad = SpriteGeometry.Quad(sprite, Transform.LocalToWorld, FlipX, FlipY, Color, StencilMode.None, 0);
         SpriteGeometry.Bounds(quad, out min, out max);
         return true;
     }
 
     internal override void AddQuads(DrawList list, StencilMode stencil, byte stencilRef)
     {
-        if (Sprite is not { } sprite || _color.A <= 0f) return;
-        list.AddQuad(SpriteGeometry.Quad(sprite, Transform.LocalToWorld, FlipX, FlipY, _color, stencil, stencilRef));
+        if (Sprite is not { } sprite || Color.A <= 0f) return;
+        list.AddQuad(SpriteGeometry.Quad(sprite, Transform.LocalToWorld, FlipX, FlipY, Color, stencil, stencilRef));
     }
 }
