@@ -13,6 +13,7 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
         { "the particle burst", MaskedSceneRun.SparkCentre.X, MaskedSceneRun.SparkCentre.Y, "spark" },
         { "the filmed room below the bar", MaskedSceneRun.FilmCentre.X, MaskedSceneRun.FilmCentre.Y - 0.6f, "room" },
         { "the filmed bar at the top of the film", MaskedSceneRun.FilmCentre.X, MaskedSceneRun.FilmCentre.Y + 0.75f, "bar" },
+        { "a texture repainted after its first upload", MaskedSceneRun.SignCentre.X, MaskedSceneRun.SignCentre.Y, "repainted" },
     };
 
     [Theory]
@@ -66,6 +67,7 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
         "spark" => MaskedSceneRun.Spark,
         "room" => MaskedSceneRun.Room,
         "bar" => MaskedSceneRun.Bar,
+        "repainted" => MaskedSceneRun.Repainted,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
 

@@ -37,6 +37,10 @@ public sealed class MaskedSceneRun
     public static readonly Vector3 PlateCorner = new(0.7f, 2.7f, 0f);
     public static readonly Vector3 SparkCentre = new(-1.5f, -2f, 0f);
     public static readonly Vector3 FilmCentre = new(1.5f, -2.5f, 0f);
+    public static readonly Vector3 SignCentre = new(-1.5f, -4f, 0f);
+
+    /// <summary>The sign's texture turns from black to this on frame 5, after it was first drawn.</summary>
+    public static readonly Color Repainted = new(1f, 0.5f, 0f);
 
     public MaskedSceneRun()
     {
@@ -127,6 +131,13 @@ public sealed class MaskedSceneRun
         shown.SortingOrder = 3;
 
         engine.Rendering.AddScreenSource(new Overlay(white));
+
+        var paint = new Texture("paint", 2, 2, [0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255]);
+        AddSprite("Sign", paint, SignCentre, Vector3.One, Color.White, 2);
+        engine.Loop.AddLateHook(() =>
+        {
+            if (engine.Loop.FrameCount == 5) paint.SetPixels([.. Enumerable.Repeat<byte[]>([255, 128, 0, 255], 4).SelectMany(p => p)]);
+        });
 
         var copy = new Texture("film copy", 64, 64);
         engine.Loop.AddLateHook(() => engine.Rendering.RequestReadback(film, copy));
