@@ -4,7 +4,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Rivet.Desktop.Graphics;
 using Rivet.Desktop.Input;
-using Rivet.Hosting;
 using Rivet.Rendering;
 using Color = Microsoft.Xna.Framework.Color;
 

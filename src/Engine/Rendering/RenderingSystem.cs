@@ -1,5 +1,4 @@
 using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Rendering;
 
@@ -46,7 +45,7 @@ public sealed class RenderingSystem
     /// <summary>Set by a host that draws on a GPU and copies render textures back itself.</summary>
     internal bool HasGpu { get; set; }
 
-    internal Hosting.GameEngine Engine => _engine;
+    internal GameEngine Engine => _engine;
 
     internal IReadOnlyList<Renderer> Renderers => _renderers;
 
