@@ -10,7 +10,8 @@ namespace Rivet.Rendering.Selection;
 /// within <see cref="TapSlop"/> pixels of each other) is turned into a world point through the main camera;
 /// of the selectables on <see cref="LayerMask"/> that <see cref="HitTest"/> finds under it, the topmost (the
 /// highest sorting layer and order of its sprite renderer, then the latest created) is selected and the one
-/// selected before is deselected. A tap on nothing keeps the current selection.
+/// selected before is deselected. A tap on nothing keeps the current selection. It takes every press that
+/// reaches it, so that it sees the release that makes the tap.
 /// </summary>
 public sealed class WorldTouchSelection : IPointerReceiver
 {
