@@ -1,8 +1,10 @@
+using FontStashSharp;
 using System.Numerics;
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
-using FontStashSharp;
+
 using StbImageSharp;
 
 namespace Rivet.Desktop.Tests;
@@ -56,7 +58,7 @@ public sealed class MaskedSceneRun
             LogWriter = null,
         });
         host.Run(Build);
-        Errors = host.Engine.Log.Entries.Where(e => e.Level == Device.LogLevel.Error).Select(e => e.Message).ToList();
+        Errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         DrawCalls = host.DrawCalls;
         using var file = File.OpenRead(ScreenshotPath);
         Screenshot = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
@@ -186,7 +188,7 @@ public sealed class MaskedSceneRun
 
         public int SortOrder => 0;
 
-        public void Emit(DrawList list, Device.Screen screen)
+        public void Emit(DrawList list, Screen screen)
         {
             var band = BandRect;
             list.PushClip(band with { Width = band.Width / 2f });

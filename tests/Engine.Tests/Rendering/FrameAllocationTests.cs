@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Rendering;
 
@@ -38,7 +39,7 @@ public class FrameAllocationTests
     {
         public int SortOrder => 0;
 
-        public void Emit(DrawList list, Device.Screen screen)
+        public void Emit(DrawList list, Screen screen)
         {
             list.PushClip(new RectF(0f, 0f, screen.Width, 100f));
             list.AddQuad(new DrawQuad(Camera.Main!.GameObject.Engine.Rendering.WhiteTexture, Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Vector2.Zero, Vector2.One, Color.White));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
@@ -120,13 +121,13 @@ public class SortingTests
 
         public static IEnumerable<int> Emitted(DrawList list) => list.Commands.Where(c => c.Kind == DrawCommandKind.Text).Select(c => int.Parse(c.Text.Text));
 
-        public void Emit(DrawList list, Device.Screen screen) => list.AddText(new DrawText(this, order.ToString(), Vector2.Zero, Color.White));
+        public void Emit(DrawList list, Screen screen) => list.AddText(new DrawText(this, order.ToString(), Vector2.Zero, Color.White));
     }
 
     private sealed class ThrowingOverlay : IScreenDrawSource
     {
         public int SortOrder => 5;
 
-        public void Emit(DrawList list, Device.Screen screen) => throw new InvalidOperationException("broken canvas");
+        public void Emit(DrawList list, Screen screen) => throw new InvalidOperationException("broken canvas");
     }
 }
