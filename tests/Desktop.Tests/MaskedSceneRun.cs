@@ -1,10 +1,9 @@
-using FontStashSharp;
 using System.Numerics;
+using FontStashSharp;
 using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
-
 using StbImageSharp;
 
 namespace Rivet.Desktop.Tests;
