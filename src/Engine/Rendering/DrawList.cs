@@ -6,22 +6,34 @@ namespace Rivet.Rendering;
 /// What one frame draws, in order: passes (a target and a view), each followed by its commands. The engine
 /// fills it headless (world cameras, then canvases); the desktop host only replays it on the GPU. Positions
 /// are in the pass's own space, which its <see cref="DrawPass.ViewProjection"/> maps to clip space.
+/// Every pass starts with an empty stencil. After the passes, the host copies the pixels of each render
+/// texture in <see cref="Readbacks"/> into its destination texture.
 /// Filling it again after <see cref="Clear"/> allocates nothing once the lists have grown.
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>Mask pixels with an alpha below this do not mark the stencil.</summary>
+    public const float MaskAlphaCutoff = 0.2f;
+
     private readonly List<DrawPass> _passes = new();
     private readonly List<DrawCommand> _commands = new();
+    private readonly List<TextureReadback> _readbacks = new();
 
     public IReadOnlyList<DrawPass> Passes => _passes;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
+    /// <summary>Render textures to copy to the CPU once this frame is drawn.</summary>
+    public IReadOnlyList<TextureReadback> Readbacks => _readbacks;
+
     public void Clear()
     {
         _passes.Clear();
         _commands.Clear();
+        _readbacks.Clear();
     }
+
+    public void AddReadback(in TextureReadback readback) => _readbacks.Add(readback);
 
     /// <summary>Starts a pass; its commands are those added until the next pass starts.</summary>
     public void BeginPass(RenderTexture? target, Matrix4x4 viewProjection, Color? clearColor, PixelRect viewport)
@@ -63,7 +75,8 @@ public enum StencilMode : byte
     /// <summary>Drawn everywhere.</summary>
     None,
 
-    /// <summary>Draws no colour; marks its opaque pixels in the stencil with <see cref="DrawQuad.StencilRef"/>.</summary>
+    /// <summary>Draws no colour; marks its pixels (alpha at least <see cref="DrawList.MaskAlphaCutoff"/>) in the
+    /// stencil with <see cref="DrawQuad.StencilRef"/>.</summary>
     WriteMask,
 
     /// <summary>Removes its pixels' mark from the stencil again.</summary>

@@ -1,0 +1,85 @@
+using Rivet.Hosting;
+
+namespace Rivet.Desktop;
+
+/// <summary>
+/// Runs an engine in a native window: a portrait window at the target frame rate, drawing through the GPU,
+/// mouse and touch as pointer events. <see cref="Run"/> blocks until the window closes and must be called on
+/// the thread that made the host, where the engine runs; a process holds one host at a time, since MonoGame
+/// keeps one game per process.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopHostOptions _options;
+    private readonly SynchronizationContext? _previousContext;
+    private Action<GameEngine>? _start;
+    private RivetGame? _game;
+
+    public DesktopHost(DesktopHostOptions? options = null)
+    {
+        _options = options ?? new DesktopHostOptions();
+        _previousContext = SynchronizationContext.Current;
+        Engine = new GameEngine(new EngineOptions { LogWriter = _options.LogWriter, RandomSeed = _options.RandomSeed });
+        Engine.MakeCurrent();
+    }
+
+    public GameEngine Engine { get; }
+
+    /// <summary>True when the window lost focus (or was minimised), false when it is back.</summary>
+    public event Action<bool>? Paused;
+
+    /// <summary>Opens the window, calls <paramref name="start"/> once the GPU is ready, and runs frames until the window closes.</summary>
+    public void Run(Action<GameEngine> start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        if (_game is not null) throw new InvalidOperationException("This host is already running.");
+        _start = start;
+        using var game = new RivetGame(this, _options);
+        _game = game;
+        game.Run();
+        LastDrawCalls = game.DrawCalls;
+        _game = null;
+    }
+
+    /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        (_game ?? throw new InvalidOperationException("Screenshots need a running window.")).RequestScreenshot(path);
+    }
+
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int DrawCalls => _game?.DrawCalls ?? LastDrawCalls;
+
+    private int LastDrawCalls { get; set; }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+    }
+
+    internal void Start()
+    {
+        try
+        {
+            _start?.Invoke(Engine);
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Exception(e, "the game's start");
+        }
+    }
+
+    internal void RaisePaused(bool paused)
+    {
+        try
+        {
+            Paused?.Invoke(paused);
+        }
+        catch (Exception e)
+        {
+            Engine.Log.Exception(e, "a pause listener");
+        }
+    }
+}

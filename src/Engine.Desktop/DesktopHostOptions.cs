@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Rivet.Desktop;
+
+/// <summary>How the desktop host opens its window, and what it does on its own (screenshots).</summary>
+public sealed class DesktopHostOptions
+{
+    public string Title { get; init; } = "Screw Puzzle";
+
+    /// <summary>Window client width in pixels; the default portrait window fits a 1080p screen.</summary>
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>When set, the frame drawn after <see cref="ScreenshotAfterFrames"/> frames is saved here as a PNG and the program ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotAfterFrames { get; init; } = 30;
+
+    /// <summary>Where F12 saves screenshots.</summary>
+    public string ScreenshotFolder { get; init; } = "screenshots";
+
+    public int RandomSeed { get; init; } = Environment.TickCount;
+
+    /// <summary>Where log lines are echoed; the console by default.</summary>
+    public TextWriter? LogWriter { get; init; } = Console.Out;
+
+    /// <summary>Reads "--screenshot FILE", "--frames N", "--width N", "--height N" and "--seed N".</summary>
+    /// <exception cref="ArgumentException">On an unknown switch or a value that does not read.</exception>
+    public static DesktopHostOptions FromCommandLine(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var defaults = new DesktopHostOptions();
+        string? screenshot = null;
+        int frames = defaults.ScreenshotAfterFrames, width = defaults.WindowWidth, height = defaults.WindowHeight, seed = defaults.RandomSeed;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (i + 1 >= args.Count) throw new ArgumentException($"The switch '{name}' needs a value.", nameof(args));
+            var value = args[++i];
+            switch (name)
+            {
+                case "--screenshot":
+                    screenshot = value;
+                    break;
+                case "--frames":
+                    frames = PositiveInt(name, value);
+                    break;
+                case "--width":
+                    width = PositiveInt(name, value);
+                    break;
+                case "--height":
+                    height = PositiveInt(name, value);
+                    break;
+                case "--seed":
+                    seed = int.Parse(value, CultureInfo.InvariantCulture);
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown switch '{name}'. Known: --screenshot FILE, --frames N, --width N, --height N, --seed N.", nameof(args));
+            }
+        }
+        return new DesktopHostOptions { ScreenshotPath = screenshot, ScreenshotAfterFrames = frames, WindowWidth = width, WindowHeight = height, RandomSeed = seed };
+    }
+
+    private static int PositiveInt(string name, string value)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
+        throw new ArgumentException($"The switch '{name}' needs a whole number above 0, not '{value}'.", nameof(value));
+    }
+}

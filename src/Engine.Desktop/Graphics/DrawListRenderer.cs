@@ -1,0 +1,265 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Rivet.Device;
+using Rivet.Rendering;
+using NumericsMatrix = System.Numerics.Matrix4x4;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Rivet.Desktop.Graphics;
+
+/// <summary>
+/// Replays the engine's draw list on the GPU: each pass into its render target, quads batched by the rule of
+/// <see cref="DrawBatching"/>, masks through the stencil, clips as scissor rectangles, text through
+/// FontStashSharp; then copies the asked-for render textures back to the CPU.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private const int MaxQuadsPerCall = 4096;
+
+    private readonly GraphicsDevice _device;
+    private readonly GpuTextures _textures;
+    private readonly EngineLog _log;
+    private readonly StencilStates _stencil = new();
+    private readonly BasicEffect _colorEffect;
+    private readonly AlphaTestEffect _maskEffect;
+    private readonly BasicEffect _textEffect;
+    private readonly SpriteBatch _spriteBatch;
+    private readonly RasterizerState _plain = new() { CullMode = CullMode.None, ScissorTestEnable = false };
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuadsPerCall * 4];
+    private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly HashSet<Type> _unknownFonts = new();
+    private byte[] _readback = [];
+    private int _quadCount;
+    private DrawQuad _batchFirst;
+    private NumericsMatrix _passTransform;
+    private Rectangle _targetBounds;
+
+    public DrawListRenderer(GraphicsDevice device, GpuTextures textures, EngineLog log)
+    {
+        _device = device;
+        _textures = textures;
+        _log = log;
+        _colorEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.GreaterEqual, ReferenceAlpha = (int)(DrawList.MaskAlphaCutoff * 255f) };
+        _textEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _spriteBatch = new SpriteBatch(device);
+        for (var q = 0; q < MaxQuadsPerCall; q++)
+        {
+            var v = (short)(q * 4);
+            var i = q * 6;
+            _indices[i] = v;
+            _indices[i + 1] = (short)(v + 1);
+            _indices[i + 2] = (short)(v + 2);
+            _indices[i + 3] = v;
+            _indices[i + 4] = (short)(v + 2);
+            _indices[i + 5] = (short)(v + 3);
+        }
+    }
+
+    /// <summary>Draw calls of the last <see cref="Render"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws every pass; passes without a target go into <paramref name="screen"/>.</summary>
+    public void Render(DrawList list, RenderTarget2D screen)
+    {
+        DrawCalls = 0;
+        var commands = list.Commands;
+        for (var p = 0; p < list.Passes.Count; p++)
+        {
+            var pass = list.Passes[p];
+            BeginPass(pass, pass.Target is null ? screen : _textures.Target(pass.Target));
+            var (start, end) = list.CommandRange(p);
+            for (var i = start; i < end; i++)
+            {
+                var command = commands[i];
+                switch (command.Kind)
+                {
+                    case DrawCommandKind.Quad:
+                        AddQuad(command.Quad);
+                        break;
+                    case DrawCommandKind.Text:
+                        Flush();
+                        DrawText(command.Text);
+                        break;
+                    case DrawCommandKind.PushClip:
+                        Flush();
+                        PushClip(command.Clip);
+                        break;
+                    case DrawCommandKind.PopClip:
+                        Flush();
+                        if (_clips.Count > 0) _clips.Pop();
+                        break;
+                }
+            }
+            Flush();
+        }
+        _device.SetRenderTarget(null);
+        var readbacks = list.Readbacks;
+        for (var i = 0; i < readbacks.Count; i++) ReadBack(readbacks[i]);
+    }
+
+    public void Dispose()
+    {
+        _colorEffect.Dispose();
+        _maskEffect.Dispose();
+        _textEffect.Dispose();
+        _spriteBatch.Dispose();
+        _plain.Dispose();
+        _clipped.Dispose();
+        _stencil.Dispose();
+    }
+
+    private void BeginPass(in DrawPass pass, RenderTarget2D target)
+    {
+        _device.SetRenderTarget(target);
+        _targetBounds = new Rectangle(0, 0, target.Width, target.Height);
+        var viewport = Rectangle.Intersect(new Rectangle(pass.Viewport.X, pass.Viewport.Y, pass.Viewport.Width, pass.Viewport.Height), _targetBounds);
+        _device.Viewport = new Viewport(viewport);
+        var options = ClearOptions.Stencil | (pass.ClearColor is null ? 0 : ClearOptions.Target);
+        _device.Clear(options, pass.ClearColor is { } c ? Premultiplied(c) : XnaColor.Transparent, 1f, 0);
+        _passTransform = pass.ViewProjection;
+        var projection = ToXna(pass.ViewProjection);
+        _colorEffect.Projection = projection;
+        _maskEffect.Projection = projection;
+        _textEffect.Projection = projection;
+        _clips.Clear();
+        _quadCount = 0;
+    }
+
+    private void AddQuad(in DrawQuad quad)
+    {
+        if (_quadCount > 0 && (!DrawBatching.SameBatch(_batchFirst, quad) || _quadCount == MaxQuadsPerCall)) Flush();
+        if (_quadCount == 0) _batchFirst = quad;
+        var color = Premultiplied(quad.Color);
+        var v = _quadCount * 4;
+        var uvTl = quad.UvTopLeft;
+        var uvBr = quad.UvBottomRight;
+        _vertices[v] = new VertexPositionColorTexture(new Vector3(quad.BottomLeft.X, quad.BottomLeft.Y, 0f), color, new Vector2(uvTl.X, uvBr.Y));
+        _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(quad.BottomRight.X, quad.BottomRight.Y, 0f), color, new Vector2(uvBr.X, uvBr.Y));
+        _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(quad.TopRight.X, quad.TopRight.Y, 0f), color, new Vector2(uvBr.X, uvTl.Y));
+        _vertices[v + 3] = new VertexPositionColorTexture(new Vector3(quad.TopLeft.X, quad.TopLeft.Y, 0f), color, new Vector2(uvTl.X, uvTl.Y));
+        _quadCount++;
+    }
+
+    private void Flush()
+    {
+        if (_quadCount == 0) return;
+        var first = _batchFirst;
+        _device.DepthStencilState = _stencil.Get(first.Stencil, first.StencilRef);
+        _device.BlendState = StencilStates.WritesColor(first.Stencil) ? BlendState.AlphaBlend : _stencil.NoColor;
+        ApplyClip();
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        var texture = _textures.Get(first.Texture);
+        Effect effect;
+        if (StencilStates.WritesColor(first.Stencil))
+        {
+            _colorEffect.Texture = texture;
+            effect = _colorEffect;
+        }
+        else
+        {
+            _maskEffect.Texture = texture;
+            effect = _maskEffect;
+        }
+        foreach (var pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quadCount * 4, _indices, 0, _quadCount * 2);
+        }
+        DrawCalls++;
+        _quadCount = 0;
+    }
+
+    private void DrawText(in DrawText text)
+    {
+        if (text.Font is not SpriteFontBase font)
+        {
+            if (_unknownFonts.Add(text.Font.GetType())) _log.Error($"Text drawn with a {text.Font.GetType().Name}, which is no FontStashSharp font; such text is skipped.");
+            return;
+        }
+        ApplyClip();
+        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clips.Count > 0 ? _clipped : _plain, _textEffect);
+        font.DrawText(_spriteBatch, text.Text, new Vector2(text.Position.X, text.Position.Y), Premultiplied(text.Color), text.Rotation, Vector2.Zero, new Vector2(text.Scale));
+        _spriteBatch.End();
+        DrawCalls++;
+    }
+
+    private void PushClip(RectF clip)
+    {
+        var a = ToPixels(new System.Numerics.Vector2(clip.X, clip.Y));
+        var b = ToPixels(new System.Numerics.Vector2(clip.XMax, clip.YMax));
+        var left = (int)MathF.Floor(MathF.Min(a.X, b.X));
+        var top = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
+        var right = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
+        var bottom = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
+        var rect = new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        rect = Rectangle.Intersect(rect, _clips.Count > 0 ? _clips.Peek() : _targetBounds);
+        _clips.Push(rect);
+    }
+
+    private void ApplyClip()
+    {
+        if (_clips.Count == 0)
+        {
+            _device.RasterizerState = _plain;
+            return;
+        }
+        _device.RasterizerState = _clipped;
+        _device.ScissorRectangle = _clips.Peek();
+    }
+
+    /// <summary>A point of the pass's space in pixels of its viewport.</summary>
+    private System.Numerics.Vector2 ToPixels(System.Numerics.Vector2 point)
+    {
+        var clip = System.Numerics.Vector2.Transform(point, _passTransform);
+        var viewport = _device.Viewport;
+        return new System.Numerics.Vector2(viewport.X + (clip.X + 1f) * 0.5f * viewport.Width, viewport.Y + (1f - clip.Y) * 0.5f * viewport.Height);
+    }
+
+    private void ReadBack(TextureReadback readback)
+    {
+        var target = _textures.Target(readback.Source);
+        var destination = readback.Destination;
+        var length = destination.Width * destination.Height * 4;
+        if (_readback.Length < length) _readback = new byte[length];
+        target.GetData(_readback, 0, length);
+        var pixels = destination.Pixels ?? new byte[length];
+        Unpremultiply(_readback, pixels, length);
+        destination.SetPixels(pixels);
+    }
+
+    /// <summary>Turns premultiplied GPU pixels back into the plain RGBA that engine textures hold.</summary>
+    internal static void Unpremultiply(byte[] source, byte[] destination, int length)
+    {
+        for (var i = 0; i < length; i += 4)
+        {
+            var a = source[i + 3];
+            destination[i + 3] = a;
+            if (a is 0 or 255)
+            {
+                destination[i] = a == 0 ? (byte)0 : source[i];
+                destination[i + 1] = a == 0 ? (byte)0 : source[i + 1];
+                destination[i + 2] = a == 0 ? (byte)0 : source[i + 2];
+                continue;
+            }
+            destination[i] = (byte)Math.Min(255, (source[i] * 255 + a / 2) / a);
+            destination[i + 1] = (byte)Math.Min(255, (source[i + 1] * 255 + a / 2) / a);
+            destination[i + 2] = (byte)Math.Min(255, (source[i + 2] * 255 + a / 2) / a);
+        }
+    }
+
+    private static XnaColor Premultiplied(Rendering.Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    private static Matrix ToXna(in NumericsMatrix m) => new(
+        m.M11, m.M12, m.M13, m.M14,
+        m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34,
+        m.M41, m.M42, m.M43, m.M44);
+}

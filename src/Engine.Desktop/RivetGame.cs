@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Rivet.Desktop.Graphics;
+using Rivet.Desktop.Input;
+using Rivet.Rendering;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Rivet.Desktop;
+
+/// <summary>
+/// The one MonoGame game of the process: it steps the engine with the real frame time, draws the engine's
+/// draw list into a render target the size of the game's screen, and shows that target letterboxed in the
+/// window. Screenshots are read from the same target, never from the back buffer.
+/// </summary>
+internal sealed class RivetGame : Game
+{
+    private const float LongestFrame = 0.25f;
+
+    private readonly DesktopHost _host;
+    private readonly DesktopHostOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Stopwatch _frameClock = new();
+    private GpuTextures? _textures;
+    private DrawListRenderer? _renderer;
+    private SpriteBatch? _present;
+    private RenderTarget2D? _screenTarget;
+    private PointerInput? _pointers;
+    private PixelRect _screenInWindow;
+    private KeyboardState _lastKeys;
+    private string? _screenshotRequest;
+    private int _framesDrawn;
+
+    public RivetGame(DesktopHost host, DesktopHostOptions options)
+    {
+        _host = host;
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / options.TargetFrameRate);
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Activated += (_, _) => _host.RaisePaused(false);
+        Deactivated += (_, _) => _host.RaisePaused(true);
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
+    public void RequestScreenshot(string path) => _screenshotRequest = path;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => FitScreen();
+        FitScreen();
+        var engine = _host.Engine;
+        engine.Rendering.HasGpu = true;
+        _textures = new GpuTextures(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice, _textures, engine.Log);
+        _present = new SpriteBatch(GraphicsDevice);
+        _pointers = new PointerInput(engine.Pointers);
+        _host.Start();
+        _frameClock.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var elapsed = (float)_frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+        _pointers!.Read(_screenInWindow, IsActive);
+        ReadKeys();
+        _host.Engine.Step(Math.Min(elapsed, LongestFrame));
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var engine = _host.Engine;
+        var screen = engine.Screen;
+        if (_screenTarget is null || _screenTarget.Width != screen.Width || _screenTarget.Height != screen.Height)
+        {
+            _screenTarget?.Dispose();
+            _screenTarget = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+        _renderer!.Render(engine.Rendering.BuildFrame(), _screenTarget);
+        _textures!.EndFrame();
+        Present();
+        _framesDrawn++;
+        if (_screenshotRequest is { } path)
+        {
+            _screenshotRequest = null;
+            SaveScreenshot(path);
+        }
+        if (_options.ScreenshotPath is { } autoPath && _framesDrawn == _options.ScreenshotAfterFrames)
+        {
+            SaveScreenshot(autoPath);
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _textures?.Dispose();
+        _present?.Dispose();
+        _screenTarget?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void Present()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(Color.Black);
+        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(_screenTarget, new Rectangle(_screenInWindow.X, _screenInWindow.Y, _screenInWindow.Width, _screenInWindow.Height), Color.White);
+        _present.End();
+    }
+
+    private void FitScreen()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        _screenInWindow = Letterbox.Fit(bounds.Width, bounds.Height);
+        _host.Engine.Screen.Resize(_screenInWindow.Width, _screenInWindow.Height);
+    }
+
+    private void ReadKeys()
+    {
+        var keys = Keyboard.GetState();
+        if (keys.IsKeyDown(Keys.F12) && !_lastKeys.IsKeyDown(Keys.F12))
+            RequestScreenshot(Path.Combine(_options.ScreenshotFolder, $"screenshot-{_host.Engine.Loop.FrameCount:D6}.png"));
+        _lastKeys = keys;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var log = _host.Engine.Log;
+        try
+        {
+            var target = _screenTarget!;
+            var length = target.Width * target.Height * 4;
+            var gpu = new byte[length];
+            target.GetData(gpu, 0, length);
+            var pixels = new byte[length];
+            DrawListRenderer.Unpremultiply(gpu, pixels, length);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using var file = File.Create(path);
+            PngEncoder.Write(new Rendering.Texture("screenshot", target.Width, target.Height, pixels), file);
+            log.Info($"Screenshot saved to {Path.GetFullPath(path)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The screenshot could not be saved to {path}: {e.Message}");
+        }
+    }
+}

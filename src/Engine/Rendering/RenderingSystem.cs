@@ -1,0 +1,153 @@
+using Rivet.Hosting;
+
+namespace Rivet.Rendering;
+
+/// <summary>
+/// The engine's drawing state: its cameras, renderers, masks and screen overlays, and the frame's
+/// <see cref="DrawList"/>, which <see cref="BuildFrame"/> fills without a GPU for the host to replay.
+/// Render-texture read-backs asked for during a frame are handed to the host with that frame's list; with
+/// no GPU (headless) they complete at the end of the frame with the only picture the engine knows without
+/// drawing: the clear colour of the camera that targets the texture (transparent when there is none).
+/// </summary>
+public sealed class RenderingSystem
+{
+    private readonly GameEngine _engine;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<SpriteMask> _masks = new();
+    private readonly List<IScreenDrawSource> _screenSources = new();
+    private readonly List<TextureReadback> _readbacks = new();
+    private readonly FrameBuilder _builder;
+    private long _creationCounter;
+
+    internal RenderingSystem(GameEngine engine)
+    {
+        _engine = engine;
+        _builder = new FrameBuilder(this);
+        WhiteTexture = new Texture("white", 1, 1, [255, 255, 255, 255]);
+        engine.Loop.AddLateHook(CompleteReadbacksWithoutGpu);
+    }
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>One white pixel: what particles without a sprite draw.</summary>
+    public Texture WhiteTexture { get; }
+
+    /// <summary>The list that <see cref="BuildFrame"/> fills; reused every frame.</summary>
+    public DrawList Frame { get; } = new();
+
+    /// <summary>The enabled cameras.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The first enabled camera tagged "MainCamera", lowest depth first, or null.</summary>
+    public Camera? MainCamera => FindCamera(Camera.MainCameraTag);
+
+    /// <summary>Set by a host that draws on a GPU and copies render textures back itself.</summary>
+    internal bool HasGpu { get; set; }
+
+    internal GameEngine Engine => _engine;
+
+    internal IReadOnlyList<Renderer> Renderers => _renderers;
+
+    internal IReadOnlyList<SpriteMask> Masks => _masks;
+
+    internal IReadOnlyList<IScreenDrawSource> ScreenSources => _screenSources;
+
+    /// <summary>The first enabled camera whose object carries <paramref name="tag"/>, lowest depth first, or null.</summary>
+    public Camera? FindCamera(string tag)
+    {
+        Camera? best = null;
+        foreach (var camera in _cameras)
+        {
+            if (!camera.CompareTag(tag)) continue;
+            if (best is null || camera.Depth < best.Depth) best = camera;
+        }
+        return best;
+    }
+
+    /// <summary>Adds an overlay drawn over the world every frame in screen pixels.</summary>
+    public void AddScreenSource(IScreenDrawSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!_screenSources.Contains(source)) _screenSources.Add(source);
+    }
+
+    public void RemoveScreenSource(IScreenDrawSource source) => _screenSources.Remove(source);
+
+    /// <summary>Asks for the pixels of <paramref name="source"/> to be copied into <paramref name="destination"/>
+    /// (top row first) once this frame is drawn; its <see cref="Texture.Version"/> moves on then. Asking again
+    /// for the same destination in one frame keeps one copy.</summary>
+    public void RequestReadback(RenderTexture source, Texture destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (source.Width != destination.Width || source.Height != destination.Height)
+            throw new ArgumentException($"Cannot copy {source} into {destination}: the sizes differ.", nameof(destination));
+        foreach (var pending in _readbacks)
+        {
+            if (ReferenceEquals(pending.Destination, destination)) return;
+        }
+        _readbacks.Add(new TextureReadback(source, destination));
+    }
+
+    /// <summary>Fills <see cref="Frame"/> with this frame's passes: render-texture cameras, then screen cameras,
+    /// both by depth, then the screen overlays; the pending read-backs go with it.</summary>
+    public DrawList BuildFrame()
+    {
+        Frame.Clear();
+        _builder.Build(Frame);
+        foreach (var readback in _readbacks) Frame.AddReadback(readback);
+        _readbacks.Clear();
+        return Frame;
+    }
+
+    internal long NextCreationIndex() => ++_creationCounter;
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+
+    internal void Remove(Renderer renderer) => SwapRemove(_renderers, renderer);
+
+    internal void Add(SpriteMask mask) => _masks.Add(mask);
+
+    internal void Remove(SpriteMask mask) => SwapRemove(_masks, mask);
+
+    private void CompleteReadbacksWithoutGpu()
+    {
+        if (HasGpu) return;
+        foreach (var readback in _readbacks) FillWithClearColor(readback);
+        _readbacks.Clear();
+    }
+
+    private void FillWithClearColor(TextureReadback readback)
+    {
+        var color = Color.Clear;
+        foreach (var camera in _cameras)
+        {
+            if (ReferenceEquals(camera.TargetTexture, readback.Source) && camera.ClearMode == CameraClearMode.SolidColor) color = camera.ClearColor;
+        }
+        var destination = readback.Destination;
+        var pixels = destination.Pixels ?? new byte[destination.Width * destination.Height * 4];
+        var rgba = ColorBytes.ToRgba(color);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = rgba.R;
+            pixels[i + 1] = rgba.G;
+            pixels[i + 2] = rgba.B;
+            pixels[i + 3] = rgba.A;
+        }
+        destination.SetPixels(pixels);
+    }
+
+    // Drawing order never depends on the registry's order: the builder sorts by layer, order and creation.
+    private static void SwapRemove<T>(List<T> list, T item) where T : class
+    {
+        var index = list.IndexOf(item);
+        if (index < 0) return;
+        list[index] = list[^1];
+        list.RemoveAt(list.Count - 1);
+    }
+}
