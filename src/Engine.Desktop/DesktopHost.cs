@@ -21,12 +21,10 @@ public sealed class DesktopHost : IDisposable
         _previousContext = SynchronizationContext.Current;
         Engine = new GameEngine(new EngineOptions { LogWriter = _options.LogWriter, RandomSeed = _options.RandomSeed });
         Engine.MakeCurrent();
+        Audio.DesktopAudio.Attach(Engine);
     }
 
     public GameEngine Engine { get; }
-
-    /// <summary>True when the window lost focus (or was minimised), false when it is back.</summary>
-    public event Action<bool>? Paused;
 
     /// <summary>Opens the window, calls <paramref name="start"/> once the GPU is ready, and runs frames until the window closes.</summary>
     public void Run(Action<GameEngine> start)
@@ -68,18 +66,6 @@ public sealed class DesktopHost : IDisposable
         catch (Exception e)
         {
             Engine.Log.Exception(e, "the game's start");
-        }
-    }
-
-    internal void RaisePaused(bool paused)
-    {
-        try
-        {
-            Paused?.Invoke(paused);
-        }
-        catch (Exception e)
-        {
-            Engine.Log.Exception(e, "a pause listener");
         }
     }
 }

@@ -48,8 +48,9 @@ internal sealed class RivetGame : Game
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
-        Activated += (_, _) => _host.RaisePaused(false);
-        Deactivated += (_, _) => _host.RaisePaused(true);
+        // Losing focus or being minimised is the desktop's way of leaving the app; coming back resumes it.
+        Activated += (_, _) => _host.Engine.Application.NotifyPause(false);
+        Deactivated += (_, _) => _host.Engine.Application.NotifyPause(true);
     }
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -78,6 +79,7 @@ internal sealed class RivetGame : Game
         _frameClock.Restart();
         _pointers!.Read(_screenInWindow, IsActive);
         ReadKeys();
+        FollowTargetFrameRate();
         _host.Engine.Step(Math.Min(elapsed, LongestFrame));
         base.Update(gameTime);
     }
@@ -125,6 +127,15 @@ internal sealed class RivetGame : Game
         _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _present.Draw(_screenTarget, new Rectangle(_screenInWindow.X, _screenInWindow.Y, _screenInWindow.Width, _screenInWindow.Height), Color.White);
         _present.End();
+    }
+
+    /// <summary>The game may ask for another frame rate at any time; 0 or below leaves the host's own.</summary>
+    private void FollowTargetFrameRate()
+    {
+        var wanted = _host.Engine.Application.TargetFrameRate;
+        if (wanted <= 0) return;
+        var elapsed = TimeSpan.FromSeconds(1.0 / wanted);
+        if (TargetElapsedTime != elapsed) TargetElapsedTime = elapsed;
     }
 
     private void FitScreen()

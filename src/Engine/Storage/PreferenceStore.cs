@@ -32,6 +32,9 @@ public sealed class PreferenceStore
 
     public int Count => _entries.Count;
 
+    /// <summary>Every key in the store.</summary>
+    public IReadOnlyCollection<string> Keys => _entries.Keys;
+
     internal PreferenceFile Disk => _file;
 
     public bool HasKey(string key)

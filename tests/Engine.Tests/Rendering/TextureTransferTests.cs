@@ -1,3 +1,4 @@
+using Rivet.Assets;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
@@ -15,7 +16,7 @@ public class TextureTransferTests
         PngEncoder.Write(new Texture("pattern", 3, 2, pixels), png);
         png.Position = 0;
 
-        var read = TextureLoader.FromPng(png, "pattern");
+        var read = PngDecoder.Decode("pattern", png);
         Assert.Equal((3, 2), (read.Width, read.Height));
         Assert.Equal(pixels, read.Pixels);
     }
@@ -23,7 +24,7 @@ public class TextureTransferTests
     [Fact]
     public void Unreadable_pictures_and_textures_without_pixels_fail_with_a_clear_message()
     {
-        var error = Assert.Throws<InvalidDataException>(() => TextureLoader.FromPng(new MemoryStream([1, 2, 3, 4]), "broken.png"));
+        var error = Assert.Throws<InvalidDataException>(() => PngDecoder.Decode("broken.png", new MemoryStream([1, 2, 3, 4])));
         Assert.Contains("broken.png", error.Message);
         Assert.Throws<InvalidOperationException>(() => PngEncoder.Write(new RenderTexture("film", 4, 4), new MemoryStream()));
     }
