@@ -14,6 +14,10 @@ namespace Rivet.Tweens;
 /// </summary>
 public abstract class Tweener
 {
+    /// <summary>Frame times summed in single precision fall a hair short of round durations (42 frames of
+    /// 1/60 s sum to just under 0.7 s); a step that gets this close to the end lands on it.</summary>
+    private const float EndTolerance = 1e-5f;
+
     private readonly TweenRunner _runner;
     private readonly EngineObject? _target;
     private Action? _onUpdate;
@@ -181,7 +185,7 @@ public abstract class Tweener
                 _begun = true;
                 Begin();
             }
-            Elapsed = Math.Min(Elapsed + deltaTime, Duration);
+            Elapsed = Elapsed + deltaTime >= Duration - EndTolerance ? Duration : Elapsed + deltaTime;
             Apply(Elapsed >= Duration ? 1f : Easing.Evaluate(Ease, Elapsed / Duration));
         }
         catch (Exception e)
