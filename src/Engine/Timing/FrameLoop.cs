@@ -95,8 +95,9 @@ public sealed class FrameLoop
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(callback);
+        if (float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A timer needs a number of seconds.");
         if (!(seconds > 0f) && loop) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A looping timer needs an interval above 0.");
-        var timer = new Timer(owner, Math.Max(seconds, 0f), loop, callback);
+        var timer = new Timer(owner, Math.Max(seconds, 0f), loop, callback, FrameCount);
         _timers.Add(timer);
         return timer;
     }
@@ -154,11 +155,13 @@ public sealed class FrameLoop
                 break;
             }
             FixedTime += FixedDeltaTime;
-            foreach (var hook in _fixedHooks)
+            // By index over the hooks as they stood: a hook may add one (a service made on first use).
+            var count = _fixedHooks.Count;
+            for (var i = 0; i < count; i++)
             {
                 try
                 {
-                    hook(FixedDeltaTime);
+                    _fixedHooks[i](FixedDeltaTime);
                 }
                 catch (Exception e)
                 {
@@ -187,7 +190,8 @@ public sealed class FrameLoop
         for (var i = 0; i < count; i++)
         {
             var timer = _timers[i];
-            if (timer.Advance(DeltaTime, _engine.Log.Exception)) _timers[kept++] = timer;
+            var keep = timer.StartFrame == FrameCount ? timer.IsRunning : timer.Advance(DeltaTime, _engine.Log);
+            if (keep) _timers[kept++] = timer;
         }
         ListPasses.CompactAfterPass(_timers, count, kept);
     }
@@ -237,11 +241,13 @@ public sealed class FrameLoop
 
     private void RunHooks(List<Action> hooks, string what)
     {
-        foreach (var hook in hooks)
+        // By index over the hooks as they stood: a hook may add one (a service made on first use).
+        var count = hooks.Count;
+        for (var i = 0; i < count; i++)
         {
             try
             {
-                hook();
+                hooks[i]();
             }
             catch (Exception e)
             {
