@@ -49,6 +49,22 @@ public class TweenTests
         Assert.True(fade.IsComplete);
     }
 
+    [Fact]
+    public void A_zero_length_tween_sets_its_end_at_its_first_step_and_can_chain_the_next()
+    {
+        using var host = NewHost();
+        var notice = new GameObject("noti_text").AddComponent<FadeProbe>();
+        notice.Alpha = 0.2f;
+        Tween.Fade(notice, 1f, 0f).OnComplete(() => Tween.Fade(notice, 0f, 0.5f).SetEase(Ease.Linear));
+
+        host.Step();
+        Assert.Equal(1f, notice.Alpha);
+        host.Step();
+        Assert.Equal(0.75f, notice.Alpha); // the fade made in frame 1 takes its first step in frame 2
+        host.Step(3);
+        Assert.Equal(0f, notice.Alpha);
+    }
+
     [Theory]
     [InlineData(Ease.Linear, 0.5f)]
     [InlineData(Ease.InQuad, 0.25f)]
