@@ -23,7 +23,6 @@ public sealed class SpawnPool
     private readonly Dictionary<GameObject, Instance> _instances = new();
     private readonly List<GameObject> _spawned = new();
     private readonly Stack<List<IPoolable>> _scratchLists = new();
-    private readonly List<GameObject> _despawnAllScratch = new();
 
     internal SpawnPool(GameEngine engine)
     {
@@ -116,15 +115,8 @@ public sealed class SpawnPool
     /// <summary>Takes back every spawned instance, in the order they were spawned.</summary>
     public void DespawnAll()
     {
-        _despawnAllScratch.AddRange(_spawned);
-        try
-        {
-            foreach (var go in _despawnAllScratch) Despawn(go);
-        }
-        finally
-        {
-            _despawnAllScratch.Clear();
-        }
+        // A copy: despawn callbacks despawn others (a row its buttons) and may spawn, or even empty the pool again.
+        foreach (var go in _spawned.ToArray()) Despawn(go);
     }
 
     private GameObject? TakeFree(ObjectTemplate template)

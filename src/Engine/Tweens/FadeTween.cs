@@ -1,10 +1,8 @@
-using Rivet.Objects;
-
 namespace Rivet.Tweens;
 
 /// <summary>An opacity, from what it is at the first step to a given alpha.</summary>
 internal sealed class FadeTween(TweenRunner runner, IFadeable target, float end, float duration)
-    : Tweener(runner, duration, target as EngineObject)
+    : Tweener(runner, duration, target)
 {
     private float _start;
 

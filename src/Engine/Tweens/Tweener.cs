@@ -19,19 +19,18 @@ public abstract class Tweener
     private const float EndTolerance = 1e-5f;
 
     private readonly TweenRunner _runner;
-    private readonly EngineObject? _target;
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onKill;
     private float _delayLeft;
     private bool _begun;
 
-    private protected Tweener(TweenRunner runner, float duration, EngineObject? target)
+    private protected Tweener(TweenRunner runner, float duration, object? target)
     {
         if (!(duration >= 0f) || float.IsInfinity(duration))
             throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween lasts zero or more seconds.");
         _runner = runner;
-        _target = target;
+        Target = target;
         Duration = duration;
         CreatedOnFrame = runner.FrameCount;
     }
@@ -50,8 +49,9 @@ public abstract class Tweener
     /// <summary>The object whose destruction ends the tween, besides its target.</summary>
     public EngineObject? Owner { get; private set; }
 
-    /// <summary>The object the tween drives, when it is an engine object (a transform, a sprite renderer).</summary>
-    public EngineObject? Target => _target;
+    /// <summary>The object the tween drives (a transform, something fadeable); none for values and delayed calls.
+    /// When it is an engine object, its destruction ends the tween.</summary>
+    public object? Target { get; }
 
     /// <summary>True while the tween still runs (or waits out its delay).</summary>
     public bool IsActive => !IsEnded && !IsOrphaned;
@@ -63,7 +63,7 @@ public abstract class Tweener
 
     private bool IsEnded { get; set; }
 
-    private bool IsOrphaned => _target is { IsDestroyed: true } || Owner is { IsDestroyed: true };
+    private bool IsOrphaned => Target is EngineObject { IsDestroyed: true } || Owner is { IsDestroyed: true };
 
     public Tweener SetEase(Ease ease)
     {
@@ -174,7 +174,7 @@ public abstract class Tweener
     {
     }
 
-    internal bool Drives(object target) => ReferenceEquals(_target, target) || ReferenceEquals(Owner, target);
+    internal bool Drives(object target) => ReferenceEquals(Target, target) || ReferenceEquals(Owner, target);
 
     private bool Step(float deltaTime)
     {

@@ -224,6 +224,16 @@ public class TweenTests
         Assert.False(ofA.IsActive);
         Assert.False(alsoOfA.IsActive);
         Assert.True(ofB.IsActive);
+
+        var graphic = new PlainFadeable(); // not an engine object: found all the same
+        var fade = Tween.Fade(graphic, 0f, 1f);
+        Assert.Equal(1, Tween.Kill(graphic));
+        Assert.False(fade.IsActive);
+    }
+
+    private sealed class PlainFadeable : IFadeable
+    {
+        public float Alpha { get; set; } = 1f;
     }
 
     [Fact]
