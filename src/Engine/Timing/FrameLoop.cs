@@ -9,9 +9,10 @@ namespace Rivet.Timing;
 /// <item>input: the hosts' input hooks (taps reach the UI, then the world);</item>
 /// <item>fixed steps: as many steps of <see cref="FixedDeltaTime"/> of game time as are due, each
 /// followed by its contact and trigger callbacks (the physics hook);</item>
-/// <item>update: posted async work is pumped, first-frame callbacks run, then frame waits, delays in
-/// game and unscaled time, timers, the update hooks (tweens, particles), enabled
-/// <see cref="IFrameUpdate"/> components, and wait-until conditions;</item>
+/// <item>update: posted async work is pumped, first-frame callbacks run, then frame waits and delays in
+/// game and unscaled time complete (and what they posted is pumped), then timers, the update hooks (tweens,
+/// particles), enabled <see cref="IFrameUpdate"/> components, and wait-until conditions (and what they
+/// posted is pumped);</item>
 /// <item>late update: late-update subscriptions, then the late hooks;</item>
 /// <item>end of frame: destroyed objects are torn down, then scene loads asked for run;</item>
 /// <item>drawing, by the host, after <see cref="RunFrame"/> returns.</item>
@@ -155,9 +156,7 @@ public sealed class FrameLoop
                 break;
             }
             FixedTime += FixedDeltaTime;
-            // By index over the hooks as they stood: a hook may add one (a service made on first use).
-            var count = _fixedHooks.Count;
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < _fixedHooks.Count; i++)
             {
                 try
                 {
@@ -177,10 +176,13 @@ public sealed class FrameLoop
         _engine.Lifecycle.RunStarts();
         Waits.CompleteFrameWaits();
         Waits.CompleteDelays(Time, UnscaledTime);
+        // A task awaited twice resumes its second awaiter through a post; run those now, not a frame late.
+        Context.Pump();
         AdvanceTimers();
         RunHooks(_updateHooks, "an update hook");
         RunUpdatables();
         Waits.TestConditions();
+        Context.Pump();
     }
 
     private void AdvanceTimers()
@@ -239,11 +241,10 @@ public sealed class FrameLoop
         RunHooks(_lateHooks, "a late hook");
     }
 
+    // By index: a service created inside a hook (on first use) may add a hook of the same kind.
     private void RunHooks(List<Action> hooks, string what)
     {
-        // By index over the hooks as they stood: a hook may add one (a service made on first use).
-        var count = hooks.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < hooks.Count; i++)
         {
             try
             {

@@ -1,3 +1,4 @@
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 
@@ -89,7 +90,7 @@ public class SceneTests
         child.DontDestroyOnLoad();
 
         Assert.False(child.SurvivesSceneLoads);
-        Assert.Single(host.Log, e => e.Level == Device.LogLevel.Warning);
+        Assert.Single(host.Log, e => e.Level == LogLevel.Warning);
     }
 
     private sealed class FindsBoardOnAwake : Component

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Tests.Objects;
@@ -224,7 +225,7 @@ public class SpawnPoolTests
         ObjectPool.Despawn(stray);
 
         Assert.True(stray.IsDestroyed);
-        Assert.Contains(host.Log, e => e.Level == Device.LogLevel.Warning && e.Message.Contains("stray"));
+        Assert.Contains(host.Log, e => e.Level == LogLevel.Warning && e.Message.Contains("stray"));
     }
 
     [Fact]

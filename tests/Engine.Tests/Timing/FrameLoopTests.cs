@@ -40,7 +40,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void Hooks_added_while_hooks_run_join_from_the_next_frame()
+    public void A_hook_added_while_hooks_run_joins_the_same_pass()
     {
         using var host = new HeadlessHost();
         var loop = host.Engine.Loop;
@@ -58,7 +58,7 @@ public class FrameLoopTests
 
         host.Step(2);
 
-        Assert.Equal(["first", "first", "added"], calls);
+        Assert.Equal(["first", "added", "first", "added"], calls);
         Assert.Empty(host.Errors);
     }
 
