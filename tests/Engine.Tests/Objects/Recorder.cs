@@ -1,3 +1,4 @@
+using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Pool;
 
@@ -11,6 +12,9 @@ internal class Recorder : Component, IPoolable
     [ThreadStatic] private static List<string>? _calls;
 
     public static List<string> StartRecording() => _calls = new List<string>();
+
+    [ResetForNewRun]
+    private static void StopRecording() => _calls = null;
 
     protected internal override void Awake() => Write(nameof(Awake));
 
