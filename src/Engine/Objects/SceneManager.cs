@@ -98,7 +98,8 @@ public sealed class SceneManager
 
     internal IEnumerable<Scene> LoadedScenes()
     {
-        yield return ActiveScene;
+        // While a scene is built, its objects' creation callbacks look for each other in it.
+        yield return _building ?? ActiveScene;
         yield return PersistentScene;
     }
 

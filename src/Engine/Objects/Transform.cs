@@ -52,7 +52,7 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            _localRotation = NormalizeRotation(value);
             MarkDirty();
         }
     }
@@ -146,7 +146,7 @@ public sealed class Transform : Component
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = NormalizeRotation(rotation);
         MarkDirty();
     }
 
@@ -285,6 +285,14 @@ public sealed class Transform : Component
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
         _worldDirty = false;
+    }
+
+    /// <summary>A rotation of length 0 (the default value of the type, which callers pass to mean "none")
+    /// would normalise to NaN and poison every world value below; it counts as no rotation.</summary>
+    private static Quaternion NormalizeRotation(Quaternion q)
+    {
+        var lengthSquared = q.LengthSquared();
+        return lengthSquared > 0f && float.IsFinite(lengthSquared) ? Quaternion.Normalize(q) : Quaternion.Identity;
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;

@@ -96,8 +96,9 @@ public sealed class FrameLoop
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(callback);
+        if (float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A timer needs a number of seconds.");
         if (!(seconds > 0f) && loop) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A looping timer needs an interval above 0.");
-        var timer = new Timer(owner, Math.Max(seconds, 0f), loop, callback);
+        var timer = new Timer(owner, Math.Max(seconds, 0f), loop, callback, FrameCount);
         _timers.Add(timer);
         return timer;
     }
@@ -191,7 +192,8 @@ public sealed class FrameLoop
         for (var i = 0; i < count; i++)
         {
             var timer = _timers[i];
-            if (timer.Advance(DeltaTime, _engine.Log.Exception)) _timers[kept++] = timer;
+            var keep = timer.StartFrame == FrameCount ? timer.IsRunning : timer.Advance(DeltaTime, _engine.Log);
+            if (keep) _timers[kept++] = timer;
         }
         ListPasses.CompactAfterPass(_timers, count, kept);
     }

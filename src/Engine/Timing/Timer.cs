@@ -1,3 +1,4 @@
+using Rivet.Device;
 using Rivet.Objects;
 
 namespace Rivet.Timing;
@@ -6,10 +7,15 @@ namespace Rivet.Timing;
 /// is destroyed. Pausing keeps the time left; a cancelled or finished timer never calls back again.</summary>
 public sealed class Timer
 {
+    /// <summary>Frame times summed in single precision fall a hair short of round intervals (60 frames of
+    /// 1/60 s leave about 1e-7 s); a timer this close to its tick ticks.</summary>
+    private const float DueTolerance = 1e-5f;
+
     private readonly Action _callback;
 
-    internal Timer(Component owner, float interval, bool loop, Action callback)
+    internal Timer(Component owner, float interval, bool loop, Action callback, long startFrame)
     {
+        StartFrame = startFrame;
         Owner = owner;
         Interval = interval;
         Loop = loop;
@@ -34,6 +40,10 @@ public sealed class Timer
 
     private bool _ended;
 
+    /// <summary>The frame the timer was started in; it counts from the next frame on, since the time of the
+    /// frame it was started in had already passed.</summary>
+    internal long StartFrame { get; }
+
     public void Pause() => IsPaused = true;
 
     public void Resume() => IsPaused = false;
@@ -41,12 +51,12 @@ public sealed class Timer
     public void Cancel() => _ended = true;
 
     /// <summary>Advances the timer; false once it is over and can be dropped.</summary>
-    internal bool Advance(float deltaTime, Action<Exception, string> onError)
+    internal bool Advance(float deltaTime, EngineLog log)
     {
         if (!IsRunning) return false;
         if (IsPaused || deltaTime <= 0f) return true;
         Remaining -= deltaTime;
-        while (Remaining <= 0f && IsRunning)
+        while (Remaining <= DueTolerance && IsRunning)
         {
             if (Loop) Remaining += Interval;
             else _ended = true;
@@ -56,7 +66,7 @@ public sealed class Timer
             }
             catch (Exception e)
             {
-                onError(e, $"a timer of '{Owner.Name}'");
+                log.Exception(e, $"a timer of '{Owner.Name}'");
             }
         }
         return IsRunning;

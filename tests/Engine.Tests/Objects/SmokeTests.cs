@@ -1,5 +1,6 @@
 using Rivet.Hosting;
 using Rivet.Objects;
+using Rivet.Timing;
 
 namespace Rivet.Tests.Objects;
 
@@ -22,6 +23,6 @@ public class SmokeTests
     {
         public int Ticks { get; private set; }
 
-        protected internal override void Start() => Timing.Timers.Repeat(this, 1f, () => Ticks++);
+        protected internal override void Start() => Timers.Repeat(this, 1f, () => Ticks++);
     }
 }

@@ -1,0 +1,220 @@
+using Rivet.Hosting;
+using Rivet.Objects;
+
+namespace Rivet.Tests.Bus;
+
+public class EventChannelsTests
+{
+    [Fact]
+    public void A_freshly_built_delegate_for_the_same_method_and_object_unsubscribes_the_old_one()
+    {
+        using var host = new HeadlessHost();
+        var controller = new GameObject("LevelController").AddComponent<Listener>();
+        var other = new GameObject("Other").AddComponent<Listener>();
+        EventBus.Subscribe("RemoveTarget", controller.OnEvent);
+        EventBus.Subscribe("RemoveTarget", other.OnEvent);
+
+        EventBus.Unsubscribe("RemoveTarget", new Action(controller.OnEvent));
+        EventBus.Emit("RemoveTarget");
+
+        Assert.Equal(0, controller.Calls);
+        Assert.Equal(1, other.Calls); // same method, another object: still listening
+    }
+
+    [Fact]
+    public void Unsubscribing_a_handler_that_is_not_subscribed_does_nothing()
+    {
+        using var host = new HeadlessHost();
+        var controller = new GameObject("LevelController").AddComponent<Listener>();
+
+        EventBus.Unsubscribe("StartGame", controller.OnEvent);
+        EventBus.Subscribe("StartGame", controller.OnEvent);
+        EventBus.Unsubscribe("PrepareGame", controller.OnEvent);
+        EventBus.Emit("StartGame");
+
+        Assert.Equal(1, controller.Calls);
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void A_handler_subscribed_twice_is_called_twice_and_each_unsubscribe_removes_one()
+    {
+        using var host = new HeadlessHost();
+        var listener = new GameObject("Nail").AddComponent<Listener>();
+        EventBus.Subscribe("SelectNail", listener.OnEvent);
+        EventBus.Subscribe("SelectNail", listener.OnEvent);
+
+        EventBus.Emit("SelectNail");
+        EventBus.Unsubscribe("SelectNail", listener.OnEvent);
+        EventBus.Emit("SelectNail");
+
+        Assert.Equal(3, listener.Calls);
+    }
+
+    [Fact]
+    public void Handlers_read_the_data_emitted_with_the_event_and_it_stays_until_disposed()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<object?>();
+        EventBus.Subscribe("UnlockKey", () => seen.Add(EventBus.GetData("UnlockKey")));
+
+        EventBus.Emit("UnlockKey", "blue key");
+        Assert.Equal(["blue key"], seen);
+        Assert.Equal("blue key", EventBus.GetData<string>("UnlockKey"));
+
+        EventBus.DisposeData("UnlockKey");
+        Assert.False(EventBus.HasData("UnlockKey"));
+        Assert.Null(EventBus.GetData<string>("UnlockKey"));
+    }
+
+    [Fact]
+    public void Data_set_without_emitting_calls_no_one_and_reads_back_typed()
+    {
+        using var host = new HeadlessHost();
+        var calls = 0;
+        EventBus.Subscribe("PlayGame", () => calls++);
+
+        EventBus.SetData("PlayGame", 12);
+
+        Assert.Equal(0, calls);
+        Assert.Equal(12, EventBus.GetData<int>("PlayGame"));
+        Assert.True(EventBus.TryGetData<int>("PlayGame", out var level) && level == 12);
+        Assert.Null(EventBus.GetData<string>("PlayGame")); // another type reads as none
+        Assert.False(EventBus.TryGetData<string>("PlayGame", out _));
+        Assert.Equal(0, EventBus.GetData<int>("NeverSet"));
+    }
+
+    [Fact]
+    public void Emitting_without_data_leaves_no_data_behind()
+    {
+        using var host = new HeadlessHost();
+        EventBus.Emit("ShowTut", "old");
+
+        EventBus.Emit("ShowTut");
+
+        Assert.False(EventBus.HasData("ShowTut"));
+    }
+
+    [Fact]
+    public void Listeners_may_subscribe_and_unsubscribe_while_an_event_is_emitted()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        Action? second = null;
+        Action late = () => calls.Add("late");
+        Action first = () =>
+        {
+            calls.Add("first");
+            EventBus.Unsubscribe("SelectNail", second!);
+            EventBus.Subscribe("SelectNail", late);
+        };
+        second = () => calls.Add("second");
+        Action third = () => calls.Add("third");
+        EventBus.Subscribe("SelectNail", first);
+        EventBus.Subscribe("SelectNail", second);
+        EventBus.Subscribe("SelectNail", third);
+
+        EventBus.Emit("SelectNail");
+        Assert.Equal(["first", "third"], calls);
+
+        calls.Clear();
+        EventBus.Unsubscribe("SelectNail", first);
+        EventBus.Emit("SelectNail");
+        Assert.Equal(["third", "late"], calls);
+    }
+
+    [Fact]
+    public void An_event_emitted_from_its_own_listener_runs_through_and_leaves_the_list_intact()
+    {
+        using var host = new HeadlessHost();
+        var calls = new List<string>();
+        var depth = 0;
+        Action once = () => calls.Add("once");
+        EventBus.Subscribe("ShowTut", () =>
+        {
+            calls.Add($"outer {depth}");
+            if (depth++ == 0)
+            {
+                EventBus.Emit("ShowTut");
+                EventBus.Unsubscribe("ShowTut", once);
+            }
+        });
+        EventBus.Subscribe("ShowTut", once);
+
+        EventBus.Emit("ShowTut");
+
+        Assert.Equal(["outer 0", "outer 1", "once"], calls);
+        Assert.Equal(1, host.Engine.Bus.ListenerCount("ShowTut"));
+    }
+
+    [Fact]
+    public void A_handler_whose_owner_was_destroyed_is_never_called_and_is_dropped()
+    {
+        using var host = new HeadlessHost();
+        var piece = new GameObject("Board").AddComponent<Listener>();
+        var calls = 0;
+        EventBus.Subscribe("PrepareGame", piece.OnEvent);
+        EventBus.Subscribe("PrepareGame", () => calls++, owner: piece); // a lambda names its owner
+
+        EngineObject.Destroy(piece.GameObject); // still there until the end of the frame, but gone
+        EventBus.Emit("PrepareGame");
+
+        Assert.Equal(0, piece.Calls);
+        Assert.Equal(0, calls);
+        Assert.Equal(0, host.Engine.Bus.ListenerCount("PrepareGame"));
+    }
+
+    [Fact]
+    public void A_throwing_listener_is_logged_and_the_others_still_run()
+    {
+        using var host = new HeadlessHost();
+        var calls = 0;
+        EventBus.Subscribe("RemoveTarget", () => throw new InvalidOperationException("listener"));
+        EventBus.Subscribe("RemoveTarget", () => calls++);
+
+        EventBus.Emit("RemoveTarget");
+
+        Assert.Equal(1, calls);
+        Assert.Contains("RemoveTarget", Assert.Single(host.Errors).Message);
+    }
+
+    [Fact]
+    public void A_pooled_listener_bound_while_enabled_hears_nothing_while_despawned()
+    {
+        using var host = new HeadlessHost();
+        var template = new ObjectTemplate("nail", go => go.AddComponent<ListensWhileEnabled>());
+        var nail = ObjectPool.Spawn(template)!;
+        var listener = nail.GetComponent<ListensWhileEnabled>()!;
+
+        EventBus.Emit("SelectNail");
+        ObjectPool.Despawn(nail);
+        EventBus.Emit("SelectNail");
+        ObjectPool.Spawn(template);
+        EventBus.Emit("SelectNail");
+
+        Assert.Equal(2, listener.Calls);
+    }
+
+    [Fact]
+    public void Names_and_handlers_are_checked()
+    {
+        using var host = new HeadlessHost();
+        Assert.Throws<ArgumentException>(() => EventBus.Emit(""));
+        Assert.Throws<ArgumentNullException>(() => EventBus.Subscribe(null!, () => { }));
+        Assert.Throws<ArgumentNullException>(() => EventBus.Subscribe("x", null!));
+    }
+
+    private class Listener : Component
+    {
+        public int Calls { get; private set; }
+
+        public void OnEvent() => Calls++;
+    }
+
+    private sealed class ListensWhileEnabled : Listener
+    {
+        protected internal override void OnEnable() => EventBus.Subscribe("SelectNail", OnEvent);
+
+        protected internal override void OnDisable() => EventBus.Unsubscribe("SelectNail", OnEvent);
+    }
+}
