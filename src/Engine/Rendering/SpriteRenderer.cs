@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Rivet.Rendering;
 
 /// <summary>Draws a sprite at its object's transform, tinted by <see cref="Color"/>; no sprite draws nothing.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, Tweens.IFadeable
 {
     public Sprite? Sprite { get; set; }
 
