@@ -1,0 +1,9 @@
+namespace Rivet.UI;
+
+/// <summary>Raises <see cref="OnClick"/> when released over itself after a press on itself, while interactable.</summary>
+public sealed class Button : Selectable
+{
+    public UIEvent OnClick { get; } = new();
+
+    private protected override void Clicked() => OnClick.Invoke();
+}
