@@ -30,12 +30,17 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
     private float _cellHeight;
     private bool _dragging;
     private float _dragMoved;
+    private float _decelerationRate = 0.135f;
 
     /// <summary>Canvas units per second the list is moving at (positive towards the end).</summary>
     public float Velocity { get; private set; }
 
-    /// <summary>The fraction of speed kept after one second of coasting.</summary>
-    public float DecelerationRate { get; set; } = 0.135f;
+    /// <summary>The fraction of speed kept after one second of coasting, between 0 and 1 (both left out).</summary>
+    public float DecelerationRate
+    {
+        get => _decelerationRate;
+        set => _decelerationRate = value is > 0f and < 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A deceleration rate lies between 0 and 1.");
+    }
 
     /// <summary>How far one wheel notch (a wheel delta of 1) carries the list, in canvas units.</summary>
     public float WheelStep { get; set; } = 150f;
@@ -180,8 +185,10 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         }
         else if (Velocity != 0f)
         {
-            _offset += Velocity * dt;
-            Velocity *= MathF.Pow(DecelerationRate, dt);
+            // The exact distance of an exponentially slowing glide, so the frame rate does not change how far it goes.
+            var kept = MathF.Pow(DecelerationRate, dt);
+            _offset += Velocity * (1f - kept) / -MathF.Log(DecelerationRate);
+            Velocity *= kept;
             if (MathF.Abs(Velocity) < 1f) Velocity = 0f;
         }
         var clamped = Math.Clamp(_offset, 0f, MaxScrollOffset);
