@@ -174,7 +174,7 @@ public sealed class Label : Graphic
     {
         if (!_parseDirty) return;
         _parseDirty = false;
-        if (_richText) _shown = Markup.Parse(_text, _spans);
+        if (_richText && _text.Contains('<')) _shown = Markup.Parse(_text, _spans);
         else
         {
             _shown = _text;

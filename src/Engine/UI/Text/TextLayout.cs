@@ -50,7 +50,7 @@ internal sealed class TextLayout
             var end = Math.Min(span.End, lineEnd);
             if (end <= start) continue;
             var x = start == lineStart ? 0f : Width(font, shown, lineStart, start - lineStart, trimEnd: false);
-            Runs.Add(new TextRun(shown.Substring(start, end - start), origin + new Vector2(x, 0f), span.Color));
+            Runs.Add(new TextRun(Slice(shown, start, end - start), origin + new Vector2(x, 0f), span.Color));
         }
     }
 
@@ -96,6 +96,9 @@ internal sealed class TextLayout
         {
             while (length > 0 && text[start + length - 1] == ' ') length--;
         }
-        return length == 0 ? 0f : font.MeasureString(text.Substring(start, length)).X;
+        return length == 0 ? 0f : font.MeasureString(Slice(text, start, length)).X;
     }
+
+    /// <summary>A part of the text; the whole text (a one-line label, the usual case) is not copied.</summary>
+    private static string Slice(string text, int start, int length) => start == 0 && length == text.Length ? text : text.Substring(start, length);
 }
