@@ -47,7 +47,12 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
     public UIFonts Fonts
     {
         get => _fonts ??= new UIFonts(UIFonts.DefaultFolders);
-        set => _fonts = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (!ReferenceEquals(_fonts, value)) _fonts?.Dispose();
+            _fonts = value;
+        }
     }
 
     /// <summary>Loads a scroll list's cell template by catalogue key; the host wires the asset catalogue here.</summary>

@@ -136,7 +136,13 @@ public class ScrollListTests
         Assert.Equal(0, list.TotalCount);
         Assert.All(live, c => Assert.Null(log.IndexOf(c)));
         Assert.All(live, c => Assert.False(c.ActiveSelf));
-        Assert.Empty(log.Problems);
+
+        list.TotalCount = 20;                          // as the chooser does between clear and refill
+        host.Step();
+        Assert.Empty(list.LiveCells);
+        list.RefillCells(3);
+        Assert.Equal(3 * RowHeight, list.ScrollOffset);
+        AssertLiveCellsMatch(list, log);
     }
 
     [Fact]
@@ -217,6 +223,8 @@ public class ScrollListTests
         Assert.True(await loading);
         Assert.Equal(1, reported);
         Assert.Equal("row", list.CellTemplateKey);
+        Assert.Empty(list.LiveCells);                 // cells wait for the first refill
+        list.RefillCells(0);
         AssertLiveCellsMatch(list, log);
 
         var missing = list.LoadCellTemplate("nope");

@@ -6,7 +6,7 @@ namespace Rivet.UI.Scrolling;
 
 /// <summary>
 /// A vertical list of <see cref="TotalCount"/> rows of which only those in view (plus half a row each side)
-/// exist as cells. Its object is the viewport (it clips); the cells sit under a child "Content" that moves.
+/// exist as cells, from the first <see cref="RefillCells"/> until <see cref="ClearCells"/>. Its object is the viewport (it clips); the cells sit under a child "Content" that moves.
 /// A cell placed in view gets the message "ScrollCellIndex" with its row index; a cell leaving gets
 /// "ScrollCellReturn" (no receiver needed) and then goes back to its <see cref="ICellSource"/>, before any
 /// new cell is taken. Scrolls by drag and by mouse wheel, with inertia in real time and hard ends.
@@ -29,6 +29,7 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
     private float _templateHeight = 100f;
     private float _cellHeight;
     private bool _dragging;
+    private bool _filled;
     private float _dragMoved;
     private float _decelerationRate = 0.135f;
 
@@ -145,10 +146,12 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         Refresh();
     }
 
-    /// <summary>Gives back every cell and empties the list (its count becomes 0).</summary>
+    /// <summary>Gives back every cell and empties the list (its count becomes 0); nothing shows until the next refill,
+    /// so a new count can be set first without building cells for it twice.</summary>
     public void ClearCells()
     {
         ReturnAll();
+        _filled = false;
         _totalCount = 0;
         _offset = 0f;
         Velocity = 0f;
@@ -160,6 +163,7 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
     {
         ArgumentOutOfRangeException.ThrowIfNegative(startIndex);
         ReturnAll();
+        _filled = true;
         Velocity = 0f;
         _offset = Math.Clamp(PaddingTop + Math.Min(startIndex, Math.Max(0, _totalCount - 1)) * Stride, 0f, MaxScrollOffset);
         Refresh();
@@ -244,7 +248,7 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         var height = ContentHeight;
         if (content.SizeDelta.Y != height) content.SizeDelta = new Vector2(0f, height);
         if (content.AnchoredPosition.Y != _offset) content.AnchoredPosition = new Vector2(0f, _offset);
-        if (_source is null) return;
+        if (_source is null || !_filled) return;
 
         int first = 0, last = -1;
         if (_totalCount > 0 && Stride > 0f)

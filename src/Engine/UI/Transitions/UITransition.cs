@@ -24,6 +24,11 @@ public abstract class UITransition<TData> : Component, IFrameUpdate, IUITransiti
 
     public void Play()
     {
+        if (Data is null)
+        {
+            GameObject.Engine.Log.Error($"{GetType().Name} on '{Name}' has no Data.");
+            return;
+        }
         if (!Bind())
         {
             GameObject.Engine.Log.Error($"{GetType().Name} on '{Name}' has nothing to act on.");
