@@ -27,7 +27,7 @@ public sealed class Canvas : Component
     /// <summary>The camera of a camera canvas; reads null once that camera is gone.</summary>
     public ICanvasCamera? WorldCamera
     {
-        get => _worldCamera is { IsAlive: true } ? _worldCamera : null;
+        get => _worldCamera is EngineObject { IsDestroyed: true } ? null : _worldCamera;
         set => _worldCamera = value;
     }
 
@@ -83,14 +83,14 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels (top-left origin) of a world point of this canvas.</summary>
     public Vector2 WorldToScreen(Vector3 world)
     {
-        if (DrawsAsCamera) return WorldCamera!.WorldToScreen(world);
+        if (DrawsAsCamera) return WorldCamera!.WorldToScreenPoint(world);
         return new Vector2(world.X, _screenHeight - world.Y);
     }
 
     /// <summary>The world point of this canvas under a screen point (pixels, top-left origin).</summary>
     public Vector3 ScreenToWorld(Vector2 screen)
     {
-        if (DrawsAsCamera) return WorldCamera!.ScreenToWorld(screen);
+        if (DrawsAsCamera) return WorldCamera!.ScreenToWorldPoint(screen);
         return new Vector3(screen.X, _screenHeight - screen.Y, 0f);
     }
 
@@ -117,8 +117,8 @@ public sealed class Canvas : Component
         if (DrawsAsCamera)
         {
             var camera = WorldCamera!;
-            position = camera.ScreenToWorld(centre);
-            worldPerCanvasUnit = Vector3.Distance(camera.ScreenToWorld(centre + Vector2.UnitX), position) * ScaleFactor;
+            position = camera.ScreenToWorldPoint(centre);
+            worldPerCanvasUnit = Vector3.Distance(camera.ScreenToWorldPoint(centre + Vector2.UnitX), position) * ScaleFactor;
         }
         else
         {

@@ -19,6 +19,7 @@ public sealed class CanvasScaler : Objects.Component
         }
     }
 
+    /// <summary>Expand unless set: every screen of the game keeps its whole 1080 x 1920 layout visible.</summary>
     public ScreenMatchMode ScreenMatchMode { get; set; } = ScreenMatchMode.Expand;
 
     /// <summary>For <see cref="UI.ScreenMatchMode.MatchWidthOrHeight"/>: 0 fits the width, 1 the height.</summary>

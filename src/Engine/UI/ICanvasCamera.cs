@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Rivet.UI;
 
 /// <summary>The conversions a camera canvas needs from its camera (an orthographic camera: the mapping is
-/// affine). Screen points are pixels with (0, 0) at the top-left corner.</summary>
+/// affine). Screen points are pixels with (0, 0) at the top-left corner. A camera that is a component stops
+/// serving its canvases once it is destroyed.</summary>
 public interface ICanvasCamera
 {
-    /// <summary>False once the camera is gone (destroyed with its scene); the canvas then stops using it.</summary>
-    bool IsAlive { get; }
+    /// <summary>The pixel at which a world point appears.</summary>
+    Vector2 WorldToScreenPoint(Vector3 world);
 
-    Vector2 WorldToScreen(Vector3 world);
-
-    Vector3 ScreenToWorld(Vector2 screen);
+    /// <summary>The world point seen at a pixel.</summary>
+    Vector3 ScreenToWorldPoint(Vector2 screen);
 }

@@ -104,7 +104,7 @@ public class LayoutTests
         using var host = new HeadlessHost();
         var screen = host.Engine.Screen;
         screen.Resize(1080, 2340);
-        var camera = new OrthoCamera(screen, new Vector2(3f, -2f), 0.01f);
+        var camera = OrthoCamera.Make(new Vector2(3f, -2f), 0.01f);
         var screenCanvas = MakeCanvas("Screen");
         screenCanvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         screenCanvas.WorldCamera = camera;
@@ -120,7 +120,7 @@ public class LayoutTests
 
         AssertNear(ScreenCentre(label), ScreenCentre(notice));
         AssertNear(new Vector2(540f - 300f, 1170f - 700f), ScreenCentre(label));
-        var world = camera.ScreenToWorld(ScreenCentre(label));
+        var world = camera.ScreenToWorldPoint(ScreenCentre(label));
         AssertNear(new Vector2(world.X, world.Y), new Vector2(label.Transform.Position.X, label.Transform.Position.Y), 1e-4f);
     }
 
@@ -128,7 +128,7 @@ public class LayoutTests
     public void A_camera_canvas_whose_camera_is_gone_falls_back_to_screen_pixels()
     {
         using var host = new HeadlessHost();
-        var camera = new OrthoCamera(host.Engine.Screen, Vector2.Zero, 0.01f);
+        var camera = OrthoCamera.Make(Vector2.Zero, 0.01f);
         var canvas = MakeCanvas();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = camera;
@@ -136,7 +136,7 @@ public class LayoutTests
         host.Step();
         Assert.Equal(Vector3.Zero, rect.Transform.Position);
 
-        camera.IsAlive = false;
+        EngineObject.Destroy(camera.GameObject);   // its scene went
         host.Step();
         Assert.Null(canvas.WorldCamera);
         Assert.Equal(new Vector3(540f, 960f, 0f), rect.Transform.Position);

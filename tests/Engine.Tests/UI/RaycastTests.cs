@@ -38,7 +38,7 @@ public class RaycastTests
         var overlay = MakeCanvas("Overlay", order: -5);
         var withCamera = MakeCanvas("Camera", order: 99);
         withCamera.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
-        withCamera.WorldCamera = new OrthoCamera(host.Engine.Screen, Vector2.Zero, 0.01f);
+        withCamera.WorldCamera = OrthoCamera.Make(Vector2.Zero, 0.01f);
         MakeButton(withCamera, "CameraButton", new Vector2(200f, 200f), Vector2.Zero, clicks);
         MakeButton(overlay, "OverlayButton", new Vector2(200f, 200f), Vector2.Zero, clicks);
         host.Step();

@@ -77,15 +77,27 @@ internal static class UIFixture
         }
     }
 
-    /// <summary>An orthographic camera looking at <paramref name="centre"/>, <paramref name="worldPerPixel"/> units a pixel.</summary>
-    public sealed class OrthoCamera(Screen screen, Vector2 centre, float worldPerPixel) : ICanvasCamera
+    /// <summary>An orthographic camera looking at a centre, some world units a pixel; a component, so it can be destroyed.</summary>
+    public sealed class OrthoCamera : Component, ICanvasCamera
     {
-        public bool IsAlive { get; set; } = true;
+        public Vector2 Centre { get; set; }
 
-        public Vector2 WorldToScreen(Vector3 world)
-            => new((world.X - centre.X) / worldPerPixel + screen.Width / 2f, screen.Height / 2f - (world.Y - centre.Y) / worldPerPixel);
+        public float WorldPerPixel { get; set; } = 0.01f;
 
-        public Vector3 ScreenToWorld(Vector2 point)
-            => new((point.X - screen.Width / 2f) * worldPerPixel + centre.X, (screen.Height / 2f - point.Y) * worldPerPixel + centre.Y, 0f);
+        private Screen Screen => GameObject.Engine.Screen;
+
+        public static OrthoCamera Make(Vector2 centre, float worldPerPixel)
+        {
+            var camera = new GameObject("Main Camera").AddComponent<OrthoCamera>();
+            camera.Centre = centre;
+            camera.WorldPerPixel = worldPerPixel;
+            return camera;
+        }
+
+        public Vector2 WorldToScreenPoint(Vector3 world)
+            => new((world.X - Centre.X) / WorldPerPixel + Screen.Width / 2f, Screen.Height / 2f - (world.Y - Centre.Y) / WorldPerPixel);
+
+        public Vector3 ScreenToWorldPoint(Vector2 point)
+            => new((point.X - Screen.Width / 2f) * WorldPerPixel + Centre.X, (Screen.Height / 2f - point.Y) * WorldPerPixel + Centre.Y, 0f);
     }
 }

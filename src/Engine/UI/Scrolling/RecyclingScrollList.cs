@@ -171,8 +171,7 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
 
     protected internal override void Awake()
     {
-        var rect = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
-        _ = rect;
+        if (GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
         if (GetComponent<RectMask>() is null) GameObject.AddComponent<RectMask>();
         // Drags that start between cells still need something under the pointer.
         if (GetComponent<Graphic>() is null) GameObject.AddComponent<Image>().Color = Rendering.Color.Clear;
