@@ -175,8 +175,12 @@ public sealed class RectTransform : Objects.Component
     internal void LayoutTree(in RectF parent)
     {
         AdoptMovedTransform();
+        var grid = GameObject.GetComponent<GridLayout>();
+        if (grid is { Enabled: true }) grid.FitOwnHeight(this);
         Apply(parent);
-        ApplyChildren(LocalRect(SizeIn(parent)));
+        var own = LocalRect(SizeIn(parent));
+        if (grid is { Enabled: true }) grid.Arrange(own);
+        ApplyChildren(own);
     }
 
     /// <summary>The canvas sizes its root and places it itself.</summary>

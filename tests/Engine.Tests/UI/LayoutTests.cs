@@ -143,6 +143,29 @@ public class LayoutTests
         AssertRect(new RectF(490f, 910f, 100f, 100f), rect.GetScreenRect());
     }
 
+    [Fact]
+    public void A_grid_lines_up_spawned_children_centred_in_rows_and_grows_to_hold_them()
+    {
+        using var host = new HeadlessHost();
+        var canvas = MakeCanvas();
+        var content = MakeRect(canvas, "Content", new Vector2(1000f, 0f), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
+        var grid = content.GameObject.AddComponent<GridLayout>();
+        grid.Columns = 4;
+        grid.CellSize = new Vector2(200f, 150f);
+        grid.Spacing = new Vector2(20f, 10f);
+        grid.Padding = new BorderInsets(0f, 5f, 0f, 30f);
+        grid.FitHeight = true;
+        var cells = Enumerable.Range(0, 7).Select(i => MakeRect(content, $"skin {i}", Vector2.One)).ToList();
+        cells[2].GameObject.SetActive(false);               // hidden cells leave no gap
+        host.Step();
+
+        Assert.Equal(30f + 150f + 10f + 150f + 5f, content.Size.Y);
+        var left = 540f - (4 * 200f + 3 * 20f) / 2f;
+        AssertRect(new RectF(left, 30f, 200f, 150f), cells[0].GetScreenRect());
+        AssertRect(new RectF(left + 3 * 220f, 30f, 200f, 150f), cells[4].GetScreenRect());
+        AssertRect(new RectF(left + 220f, 190f, 200f, 150f), cells[6].GetScreenRect());
+    }
+
     internal static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f)
         => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 
