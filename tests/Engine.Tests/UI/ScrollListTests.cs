@@ -258,6 +258,31 @@ public class ScrollListTests
         Assert.True(source.Returned > 20);
     }
 
+    [Fact]
+    public void A_scroll_view_over_a_fitted_grid_scrolls_to_its_last_row_and_taps_land_on_the_moved_children()
+    {
+        using var host = new HeadlessHost();
+        var view = MakeRect(MakeCanvas(), "SkinList", new Vector2(660f, 500f)).GameObject.AddComponent<ScrollView>();
+        var grid = view.Content.GameObject.AddComponent<GridLayout>();
+        grid.Columns = 3;
+        grid.CellSize = new Vector2(200f, 200f);
+        grid.Spacing = new Vector2(30f, 30f);
+        grid.FitHeight = true;
+        var clicks = new List<string>();
+        for (var i = 0; i < 11; i++) MakeButton(view.Content, $"skin {i}", Vector2.One, Vector2.Zero, clicks);
+        host.Step();
+        Assert.Equal(4 * 200f + 3 * 30f - 500f, view.MaxScrollOffset);
+
+        Press(host, PointerPhase.Down, new Vector2(540f, 1100f));
+        Press(host, PointerPhase.Move, new Vector2(540f, 300f));
+        Press(host, PointerPhase.Up, new Vector2(540f, 300f));
+        host.Step(30);
+        Assert.Equal(view.MaxScrollOffset, view.ScrollOffset);
+
+        Tap(host, new Vector2(540f, 960f + 250f - 100f));     // the middle of the last row, at the view's bottom
+        Assert.Equal(["skin 10"], clicks);
+    }
+
     private sealed class CountingSource(ICellSource inner) : ICellSource
     {
         public int Taken { get; private set; }

@@ -1,20 +1,17 @@
 using System.Numerics;
 using Rivet.Objects;
-using Rivet.Timing;
 
 namespace Rivet.UI.Scrolling;
 
 /// <summary>
 /// A vertical list of <see cref="TotalCount"/> rows of which only those in view (plus half a row each side)
-/// exist as cells, from the first <see cref="RefillCells"/> until <see cref="ClearCells"/>. Its object is the viewport (it clips); the cells sit under a child "Content" that moves.
-/// A cell placed in view gets the message "ScrollCellIndex" with its row index; a cell leaving gets
-/// "ScrollCellReturn" (no receiver needed) and then goes back to its <see cref="ICellSource"/>, before any
-/// new cell is taken. Scrolls by drag and by mouse wheel, with inertia in real time and hard ends.
-/// <para>Lifecycle: the viewport's mask, background and content are made when it is created; cells follow
-/// the scroll at every update while it is enabled. The cell template comes by catalogue key
-/// (<see cref="LoadCellTemplate"/>) or directly (<see cref="SetCellTemplate"/>).</para>
+/// exist as cells, from the first <see cref="RefillCells"/> until <see cref="ClearCells"/>; it scrolls as any
+/// <see cref="ScrollArea"/>. A cell placed in view gets the message "ScrollCellIndex" with its row index; a cell
+/// leaving gets "ScrollCellReturn" (no receiver needed) and then goes back to its <see cref="ICellSource"/>,
+/// before any new cell is taken. The cell template comes by catalogue key (<see cref="LoadCellTemplate"/>) or
+/// directly (<see cref="SetCellTemplate"/>); cells follow the scroll at every update while it is enabled.
 /// </summary>
-public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver, IScrollReceiver
+public sealed class RecyclingScrollList : ScrollArea
 {
     public const string ScrollCellIndexMessage = "ScrollCellIndex";
     public const string ScrollCellReturnMessage = "ScrollCellReturn";
@@ -22,29 +19,11 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
     private readonly List<GameObject> _live = new();
     private object[] _boxedIndices = [];
     private ICellSource? _source;
-    private RectTransform? _content;
     private int _firstLive;
     private int _totalCount;
-    private float _offset;
     private float _templateHeight = 100f;
     private float _cellHeight;
-    private bool _dragging;
     private bool _filled;
-    private float _dragMoved;
-    private float _decelerationRate = 0.135f;
-
-    /// <summary>Canvas units per second the list is moving at (positive towards the end).</summary>
-    public float Velocity { get; private set; }
-
-    /// <summary>The fraction of speed kept after one second of coasting, between 0 and 1 (both left out).</summary>
-    public float DecelerationRate
-    {
-        get => _decelerationRate;
-        set => _decelerationRate = value is > 0f and < 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A deceleration rate lies between 0 and 1.");
-    }
-
-    /// <summary>How far one wheel notch (a wheel delta of 1) carries the list, in canvas units.</summary>
-    public float WheelStep { get; set; } = 150f;
 
     public float Spacing { get; set; }
 
@@ -66,8 +45,6 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
     /// <summary>Raised once the cell template is in.</summary>
     public UIEvent TemplateLoaded { get; } = new();
 
-    public RectTransform Content => _content ??= MakeContent();
-
     public IReadOnlyList<GameObject> LiveCells => _live;
 
     /// <summary>The row index of the first live cell.</summary>
@@ -80,29 +57,14 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _totalCount = value;
-            _offset = Math.Clamp(_offset, 0f, MaxScrollOffset);
-            Refresh();
+            Offset = Math.Clamp(Offset, 0f, MaxScrollOffset);
+            Scrolled();
         }
     }
-
-    /// <summary>How far the content is scrolled from its top, in canvas units.</summary>
-    public float ScrollOffset
-    {
-        get => _offset;
-        set
-        {
-            _offset = Math.Clamp(value, 0f, MaxScrollOffset);
-            Refresh();
-        }
-    }
-
-    public float MaxScrollOffset => MathF.Max(0f, ContentHeight - ViewHeight);
 
     private float Stride => CellHeight + Spacing;
 
-    private float ContentHeight => _totalCount == 0 ? 0f : PaddingTop + _totalCount * Stride - Spacing + PaddingBottom;
-
-    private float ViewHeight => GameObject.GetComponent<RectTransform>()?.Size.Y ?? 0f;
+    private protected override float ContentHeight => _totalCount == 0 ? 0f : PaddingTop + _totalCount * Stride - Spacing + PaddingBottom;
 
     /// <summary>Loads the cell template by catalogue key through <paramref name="loader"/> (the UI's
     /// <see cref="UISystem.TemplateLoader"/> when null); true once it is in. A missing key is an error line.</summary>
@@ -143,7 +105,7 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         else if (_cellHeight <= 0f) GameObject.Engine.Log.Error($"The cell template '{template.Name}' has no RectTransform; '{Name}' uses rows of {_templateHeight} until CellHeight is set.");
         _source = GameObject.Engine.UI.CellSourceFactory(template);
         TemplateLoaded.Invoke();
-        Refresh();
+        Scrolled();
     }
 
     /// <summary>Gives back every cell and empties the list (its count becomes 0); nothing shows until the next refill,
@@ -153,9 +115,9 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         ReturnAll();
         _filled = false;
         _totalCount = 0;
-        _offset = 0f;
+        Offset = 0f;
         Velocity = 0f;
-        Refresh();
+        Scrolled();
     }
 
     /// <summary>Builds the cells again with row <paramref name="startIndex"/> at the top (as far as the end allows).</summary>
@@ -165,96 +127,22 @@ public sealed class RecyclingScrollList : Component, IFrameUpdate, IDragReceiver
         ReturnAll();
         _filled = true;
         Velocity = 0f;
-        _offset = Math.Clamp(PaddingTop + Math.Min(startIndex, Math.Max(0, _totalCount - 1)) * Stride, 0f, MaxScrollOffset);
-        Refresh();
-    }
-
-    protected internal override void Awake()
-    {
-        if (GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
-        if (GetComponent<RectMask>() is null) GameObject.AddComponent<RectMask>();
-        // Drags that start between cells still need something under the pointer.
-        if (GetComponent<Graphic>() is null) GameObject.AddComponent<Image>().Color = Rendering.Color.Clear;
-        _ = Content;
-    }
-
-    void IFrameUpdate.FrameUpdate()
-    {
-        var dt = GameObject.Engine.Loop.UnscaledDeltaTime;
-        if (_dragging)
-        {
-            if (dt > 0f) Velocity = float.Lerp(Velocity, _dragMoved / dt, Math.Min(1f, dt * 10f));
-            _dragMoved = 0f;
-        }
-        else if (Velocity != 0f)
-        {
-            // The exact distance of an exponentially slowing glide, so the frame rate does not change how far it goes.
-            var kept = MathF.Pow(DecelerationRate, dt);
-            _offset += Velocity * (1f - kept) / -MathF.Log(DecelerationRate);
-            Velocity *= kept;
-            if (MathF.Abs(Velocity) < 1f) Velocity = 0f;
-        }
-        var clamped = Math.Clamp(_offset, 0f, MaxScrollOffset);
-        if (clamped != _offset)
-        {
-            _offset = clamped;
-            Velocity = 0f;
-        }
-        Refresh();
-    }
-
-    void IDragReceiver.Press() => Velocity = 0f;
-
-    void IDragReceiver.BeginDrag(in UIPointer pointer)
-    {
-        _dragging = true;
-        _dragMoved = 0f;
-        Velocity = 0f;
-    }
-
-    void IDragReceiver.Drag(in UIPointer pointer, Vector2 screenDelta)
-    {
-        // Screen y runs down; the finger moving up pulls later rows into view.
-        var moved = -screenDelta.Y / pointer.Canvas.ScaleFactor;
-        var before = _offset;
-        _offset = Math.Clamp(_offset + moved, 0f, MaxScrollOffset);
-        _dragMoved += _offset - before;
-    }
-
-    void IDragReceiver.EndDrag(in UIPointer pointer) => _dragging = false;
-
-    void IScrollReceiver.Scroll(float wheelDelta)
-    {
-        // Coasting from speed v covers v / ln(1 / rate): this speed carries the list one step per notch.
-        Velocity -= wheelDelta * WheelStep * -MathF.Log(DecelerationRate);
-    }
-
-    private RectTransform MakeContent()
-    {
-        var go = new GameObject(GameObject.Engine, "Content", GameObject.Scene);
-        go.Transform.SetParent(Transform, worldPositionStays: false);
-        var rect = go.AddComponent<RectTransform>();
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
-        rect.SizeDelta = Vector2.Zero;
-        return rect;
+        Offset = Math.Clamp(PaddingTop + Math.Min(startIndex, Math.Max(0, _totalCount - 1)) * Stride, 0f, MaxScrollOffset);
+        Scrolled();
     }
 
     /// <summary>Moves the content to the offset and makes the live cells those of the rows in view.</summary>
-    private void Refresh()
+    private protected override void Scrolled()
     {
-        var content = Content;
-        var height = ContentHeight;
-        if (content.SizeDelta.Y != height) content.SizeDelta = new Vector2(0f, height);
-        if (content.AnchoredPosition.Y != _offset) content.AnchoredPosition = new Vector2(0f, _offset);
+        PlaceContent(ContentHeight);
         if (_source is null || !_filled) return;
 
         int first = 0, last = -1;
         if (_totalCount > 0 && Stride > 0f)
         {
             var margin = CellHeight * 0.5f;
-            first = Math.Max(0, (int)MathF.Floor((_offset - margin - PaddingTop) / Stride));
-            last = Math.Min(_totalCount - 1, (int)MathF.Floor((_offset + ViewHeight + margin - PaddingTop) / Stride));
+            first = Math.Max(0, (int)MathF.Floor((Offset - margin - PaddingTop) / Stride));
+            last = Math.Min(_totalCount - 1, (int)MathF.Floor((Offset + ViewHeight + margin - PaddingTop) / Stride));
         }
         if (last < first)
         {
