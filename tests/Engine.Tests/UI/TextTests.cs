@@ -55,7 +55,12 @@ public class TextTests
         Assert.All(red, r => Assert.Contains(r.Text.Trim(), new[] { "level", "20", "level 20" }));
         Assert.All(runs, r => Assert.Equal(0.5f, r.Color.A));
         var screen = rect.GetScreenRect();
-        Assert.All(runs, r => Assert.InRange(r.Position.X, screen.X, screen.XMax));
+        var font = (FontStashSharp.SpriteFontBase)runs[0].Font;
+        foreach (var line in runs.GroupBy(r => r.Position.Y))
+        {
+            var width = font.MeasureString(string.Concat(line.Select(r => r.Text))).X;
+            Assert.Equal(screen.X + screen.Width / 2f, line.Min(r => r.Position.X) + width / 2f, 0);
+        }
         Assert.Equal(screen.Y, runs.Min(r => r.Position.Y), 2);
     }
 
