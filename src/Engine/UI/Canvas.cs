@@ -22,6 +22,7 @@ public sealed class Canvas : Component
     private int _screenHeight;
     private RectTransform? _rect;
 
+    /// <summary>Overlay unless set; see <see cref="CanvasRenderMode"/> for what changes with a camera.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera of a camera canvas; reads null once that camera is gone.</summary>

@@ -17,6 +17,7 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>The colour the graphic is tinted with; its alpha is multiplied by the canvas groups above.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether taps stop at this graphic.</summary>

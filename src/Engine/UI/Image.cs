@@ -7,6 +7,7 @@ namespace Rivet.UI;
 /// is one canvas unit at native size.</summary>
 public sealed class Image : Graphic
 {
+    /// <summary>What is drawn; null draws a plain rectangle of the colour.</summary>
     public Sprite? Sprite { get; set; }
 
     public ImageType Type { get; set; } = ImageType.Simple;

@@ -25,6 +25,7 @@ public sealed class RecyclingScrollList : ScrollArea
     private float _cellHeight;
     private bool _filled;
 
+    /// <summary>Space between rows, in canvas units.</summary>
     public float Spacing { get; set; }
 
     public float PaddingTop { get; set; }
@@ -38,6 +39,7 @@ public sealed class RecyclingScrollList : ScrollArea
         set => _cellHeight = Math.Max(0f, value);
     }
 
+    /// <summary>The catalogue key last asked for by <see cref="LoadCellTemplate"/>.</summary>
     public string? CellTemplateKey { get; private set; }
 
     public bool IsTemplateLoaded => _source is not null;
@@ -45,11 +47,13 @@ public sealed class RecyclingScrollList : ScrollArea
     /// <summary>Raised once the cell template is in.</summary>
     public UIEvent TemplateLoaded { get; } = new();
 
+    /// <summary>The cells that exist now, in row order from <see cref="FirstLiveIndex"/>.</summary>
     public IReadOnlyList<GameObject> LiveCells => _live;
 
     /// <summary>The row index of the first live cell.</summary>
     public int FirstLiveIndex => _firstLive;
 
+    /// <summary>The number of rows; the scroll stays within the new end, and rows past it give their cells back.</summary>
     public int TotalCount
     {
         get => _totalCount;

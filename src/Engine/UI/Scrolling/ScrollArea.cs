@@ -49,6 +49,7 @@ public abstract class ScrollArea : Component, IFrameUpdate, IDragReceiver, IScro
         }
     }
 
+    /// <summary>The offset at which the end of the content reaches the bottom of the view (0 when it all fits).</summary>
     public float MaxScrollOffset => MathF.Max(0f, ContentHeight - ViewHeight);
 
     private protected float Offset { get; set; }

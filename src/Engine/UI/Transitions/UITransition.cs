@@ -22,6 +22,7 @@ public abstract class UITransition<TData> : Component, IFrameUpdate, IUITransiti
 
     public bool IsPlaying => _progress.Running;
 
+    /// <summary>Starts over: the target takes the start value at once.</summary>
     public void Play()
     {
         if (Data is null)
