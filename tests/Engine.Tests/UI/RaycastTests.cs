@@ -153,7 +153,9 @@ public class RaycastTests
         viewport.GameObject.AddComponent<RectMask>();
         var faded = viewport.GameObject.AddComponent<CanvasGroup>();
         faded.Alpha = 0.5f;
-        MakeImage(viewport, "Cell", new Vector2(50f, 300f)).Color = Color.Blue;
+        var cell = MakeImage(viewport, "Cell", new Vector2(50f, 300f));
+        cell.Color = Color.Blue;
+        cell.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;     // groups multiply down the tree
         host.Step();
 
         var list = new DrawList();
@@ -161,10 +163,10 @@ public class RaycastTests
         var kinds = list.Commands.Select(c => c.Kind).ToList();
         Assert.Equal([DrawCommandKind.Quad, DrawCommandKind.PushClip, DrawCommandKind.Quad, DrawCommandKind.PopClip, DrawCommandKind.Quad], kinds);
         Assert.Equal(new RectF(490f, 910f, 100f, 100f), list.Commands[1].Clip);
-        Assert.Equal(Color.Blue with { A = 0.5f }, list.Commands[2].Quad.Color);
+        Assert.Equal(Color.Blue with { A = 0.25f }, list.Commands[2].Quad.Color);
         Assert.Equal(Color.Red, list.Commands[4].Quad.Color);
-        var cell = list.Commands[2].Quad;
-        Assert.Equal(new Vector2(515f, 1110f), cell.BottomLeft);
-        Assert.Equal(new Vector2(565f, 810f), cell.TopRight);
+        var quad = list.Commands[2].Quad;
+        Assert.Equal(new Vector2(515f, 1110f), quad.BottomLeft);
+        Assert.Equal(new Vector2(565f, 810f), quad.TopRight);
     }
 }
