@@ -102,6 +102,37 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Toggles_of_a_group_exclude_each_other_and_the_one_on_stays_on()
+    {
+        using var host = new HeadlessHost();
+        var canvas = MakeCanvas();
+        var group = canvas.GameObject.AddComponent<UIToggleGroup>();
+        var events = new List<string>();
+        UIToggle Make(string name, float x)
+        {
+            var toggle = MakeImage(canvas, name, new Vector2(200f, 100f), new Vector2(x, 0f)).GameObject.AddComponent<UIToggle>();
+            toggle.Group = group;
+            toggle.OnValueChanged.AddListener(isOn => events.Add($"{name} {isOn}"));
+            return toggle;
+        }
+        var normal = Make("normal", -150f);
+        var special = Make("event", 150f);
+        normal.SetIsOnWithoutNotify(true);
+        host.Step();
+
+        Tap(host, new Vector2(540f + 150f, 960f));     // the event track
+        Tap(host, new Vector2(540f + 150f, 960f));     // again: the only one on stays on
+        normal.GameObject.SendMessage("TurnOn");       // the locked case switches back without a click
+        Assert.Equal(["normal False", "event True", "event False", "normal True"], events);
+        Assert.True(normal.IsOn);
+        Assert.False(special.IsOn);
+
+        group.AllowSwitchOff = true;
+        normal.TurnOff();
+        Assert.False(normal.IsOn);
+    }
+
+    [Fact]
     public void Set_native_size_and_preserve_aspect_follow_the_sprite()
     {
         using var host = new HeadlessHost();
