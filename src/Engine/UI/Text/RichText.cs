@@ -13,12 +13,29 @@ internal static class RichText
 {
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["aqua"] = Hex("00FFFF"), ["black"] = Hex("000000"), ["blue"] = Hex("0000FF"), ["brown"] = Hex("A52A2A"),
-        ["cyan"] = Hex("00FFFF"), ["darkblue"] = Hex("0000A0"), ["fuchsia"] = Hex("FF00FF"), ["green"] = Hex("008000"),
-        ["grey"] = Hex("808080"), ["gray"] = Hex("808080"), ["lightblue"] = Hex("ADD8E6"), ["lime"] = Hex("00FF00"),
-        ["magenta"] = Hex("FF00FF"), ["maroon"] = Hex("800000"), ["navy"] = Hex("000080"), ["olive"] = Hex("808000"),
-        ["orange"] = Hex("FFA500"), ["purple"] = Hex("800080"), ["red"] = Hex("FF0000"), ["silver"] = Hex("C0C0C0"),
-        ["teal"] = Hex("008080"), ["white"] = Hex("FFFFFF"), ["yellow"] = Hex("FFFF00"),
+        ["aqua"] = Hex("00FFFF"),
+        ["black"] = Hex("000000"),
+        ["blue"] = Hex("0000FF"),
+        ["brown"] = Hex("A52A2A"),
+        ["cyan"] = Hex("00FFFF"),
+        ["darkblue"] = Hex("0000A0"),
+        ["fuchsia"] = Hex("FF00FF"),
+        ["green"] = Hex("008000"),
+        ["grey"] = Hex("808080"),
+        ["gray"] = Hex("808080"),
+        ["lightblue"] = Hex("ADD8E6"),
+        ["lime"] = Hex("00FF00"),
+        ["magenta"] = Hex("FF00FF"),
+        ["maroon"] = Hex("800000"),
+        ["navy"] = Hex("000080"),
+        ["olive"] = Hex("808000"),
+        ["orange"] = Hex("FFA500"),
+        ["purple"] = Hex("800080"),
+        ["red"] = Hex("FF0000"),
+        ["silver"] = Hex("C0C0C0"),
+        ["teal"] = Hex("008080"),
+        ["white"] = Hex("FFFFFF"),
+        ["yellow"] = Hex("FFFF00"),
     };
 
     /// <summary>The text to show, with its colour stretches (covering it end to end) added to <paramref name="spans"/>.</summary>
