@@ -7,13 +7,14 @@ namespace Rivet.Objects;
 
 /// <summary>
 /// Delivers messages by method name to every component of an object. The candidate methods of a
-/// component type are looked up once per type and name. A receiver that returns a task has that task
-/// observed, so its failure reaches the engine log.
+/// component type are looked up once per type and name, with their parameters and an invoker, so that
+/// delivering a message allocates nothing beyond what the receiver does. A receiver that returns a task has
+/// that task observed, so its failure reaches the engine log.
 /// </summary>
 internal sealed class MessageDispatcher
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Receiver[]> Cache = new();
 
     private readonly GameEngine _engine;
 
@@ -33,14 +34,14 @@ internal sealed class MessageDispatcher
                 var method = Pick(Candidates(component.GetType(), methodName), argument);
                 if (method is null) continue;
                 received = true;
-                Invoke(component, method, argument);
+                Invoke(component, method.Value, argument);
             }
         }
         if (!received && options == SendMessageOptions.RequireReceiver)
             _engine.Log.Error($"SendMessage {methodName} has no receiver on '{target.Name}'.");
     }
 
-    private static MethodInfo[] Candidates(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
+    private static Receiver[] Candidates(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
     {
         var found = new List<MethodInfo>();
         for (var t = key.Item1; t is not null && t != typeof(Component); t = t.BaseType)
@@ -53,32 +54,31 @@ internal sealed class MessageDispatcher
                 found.Add(m);
             }
         }
-        return found.ToArray();
+        return found.ConvertAll(static m => new Receiver(m, m.GetParameters() is [var p] ? p.ParameterType : null, MethodInvoker.Create(m))).ToArray();
     });
 
-    private static MethodInfo? Pick(MethodInfo[] candidates, object? argument)
+    private static Receiver? Pick(Receiver[] candidates, object? argument)
     {
-        MethodInfo? withoutParameter = null;
+        Receiver? withoutParameter = null;
         foreach (var m in candidates)
         {
-            var parameters = m.GetParameters();
-            if (parameters.Length == 0)
+            if (m.Parameter is not { } type)
             {
                 withoutParameter ??= m;
                 continue;
             }
-            var type = parameters[0].ParameterType;
             if (argument is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(argument))
                 return m;
         }
         return withoutParameter;
     }
 
-    private void Invoke(Component component, MethodInfo method, object? argument)
+    private void Invoke(Component component, Receiver receiver, object? argument)
     {
+        var method = receiver.Method;
         try
         {
-            var result = method.Invoke(component, method.GetParameters().Length == 0 ? null : [argument]);
+            var result = receiver.Parameter is null ? receiver.Invoker.Invoke(component) : receiver.Invoker.Invoke(component, argument);
             if (result is Task task) task.Forget(_engine);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
@@ -90,4 +90,6 @@ internal sealed class MessageDispatcher
             _engine.Log.Exception(e, $"message {method.Name} on '{component.GameObject.Name}'");
         }
     }
+
+    private readonly record struct Receiver(MethodInfo Method, Type? Parameter, MethodInvoker Invoker);
 }
