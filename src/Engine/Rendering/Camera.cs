@@ -11,7 +11,7 @@ namespace Rivet.Rendering;
 /// <see cref="TargetTexture"/> draw into it, before any camera draws to the screen.
 /// Screen points are pixels with (0, 0) at the top-left corner, like pointer events.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, UI.ICanvasCamera
 {
     public const string MainCameraTag = "MainCamera";
 

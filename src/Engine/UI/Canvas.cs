@@ -17,7 +17,7 @@ namespace Rivet.UI;
 public sealed class Canvas : Component
 {
     private ICanvasCamera? _worldCamera;
-    private string _sortingLayerName = UISystem.DefaultSortingLayer;
+    private string _sortingLayerName = SortingLayers.Default;
     private float _manualScaleFactor = 1f;
     private int _screenHeight;
     private RectTransform? _rect;
@@ -32,7 +32,7 @@ public sealed class Canvas : Component
         set => _worldCamera = value;
     }
 
-    /// <summary>One of <see cref="UISystem.SortingLayers"/>; an unknown name is refused with an error.</summary>
+    /// <summary>One of the engine's sorting layers; an unknown name is refused with an error.</summary>
     public string SortingLayerName
     {
         get => _sortingLayerName;

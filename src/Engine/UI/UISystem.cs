@@ -18,15 +18,10 @@ namespace Rivet.UI;
 /// </summary>
 public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
 {
-    public const string DefaultSortingLayer = "Default";
-    public const string UISortingLayer = "UI";
-
     private readonly GameEngine _engine;
     private readonly List<Canvas> _canvases = new();
-    private readonly List<string> _sortingLayers = [DefaultSortingLayer, UISortingLayer];
     private readonly Dictionary<int, PointerPress> _presses = new();
     private UIFonts? _fonts;
-    private Texture? _white;
     private int _enableSequence;
     private long _laidOutFrame = -1;
 
@@ -35,13 +30,13 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
         _engine = engine;
         engine.Pointers.Register(this);
         engine.Loop.AddLateHook(Layout);
+        engine.Rendering.AddScreenSource(this);
+        TemplateLoader = key => engine.Assets.LoadAsync<ObjectTemplate>(key);
+        CellSourceFactory = template => new PooledCellSource(engine.Pool, template);
     }
 
     /// <summary>Pixels a pointer must move from its Down before a scroll list takes it as a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
-
-    /// <summary>Sorting layers from the bottom up.</summary>
-    public IReadOnlyList<string> SortingLayers => _sortingLayers;
 
     /// <summary>The fonts of the labels; DejaVu Sans from the machine's font folders unless set before first use.</summary>
     public UIFonts Fonts
@@ -55,11 +50,11 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
         }
     }
 
-    /// <summary>Loads a scroll list's cell template by catalogue key; the host wires the asset catalogue here.</summary>
-    public Func<string, Task<ObjectTemplate?>>? TemplateLoader { get; set; }
+    /// <summary>Loads a scroll list's cell template by key; the asset catalogue unless a test says otherwise.</summary>
+    public Func<string, Task<ObjectTemplate?>> TemplateLoader { get; set; }
 
-    /// <summary>Makes the source a scroll list takes its cells from; the host wires the object pool here.</summary>
-    public Func<ObjectTemplate, ICellSource> CellSourceFactory { get; set; } = static template => new TemplateCellSource(template);
+    /// <summary>Makes the source a scroll list takes its cells from; the object pool unless a test says otherwise.</summary>
+    public Func<ObjectTemplate, ICellSource> CellSourceFactory { get; set; }
 
     /// <summary>Canvases draw after every camera, as one screen-space source.</summary>
     public int SortOrder => 0;
@@ -69,16 +64,10 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
     /// <summary>Enabled root canvases, bottom first, as of the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    internal Texture WhiteTexture => _white ??= new Texture("UI white", 1, 1, [255, 255, 255, 255]);
+    internal Texture WhiteTexture => _engine.Rendering.WhiteTexture;
 
-    /// <summary>Adds a sorting layer above the others.</summary>
-    public void AddSortingLayer(string name)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        if (!_sortingLayers.Contains(name)) _sortingLayers.Add(name);
-    }
-
-    internal int SortingLayerIndex(string name) => _sortingLayers.IndexOf(name);
+    /// <summary>Canvases share the sorting layers of sprites.</summary>
+    internal int SortingLayerIndex(string name) => _engine.Rendering.SortingLayers.ValueOf(name);
 
     internal void Register(Canvas canvas)
     {

@@ -242,7 +242,7 @@ public class ScrollListTests
         var sources = new List<CountingSource>();
         host.Engine.UI.CellSourceFactory = template =>
         {
-            var source = new CountingSource(new TemplateCellSource(template));
+            var source = new CountingSource(new PooledCellSource(host.Engine.Pool, template));
             sources.Add(source);
             return source;
         };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet.Tweens;
 
 namespace Rivet.UI.Transitions;
 

@@ -1,3 +1,5 @@
+using Rivet.Tweens;
+
 namespace Rivet.UI.Transitions;
 
 /// <summary>

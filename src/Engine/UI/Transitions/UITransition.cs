@@ -1,5 +1,6 @@
 using Rivet.Objects;
 using Rivet.Timing;
+using Rivet.Tweens;
 
 namespace Rivet.UI.Transitions;
 
