@@ -20,6 +20,8 @@ public sealed class Rigidbody2D : Component
     private Vector2 _velocity;
     private float _angularVelocity;
     private float _gravityScale = 1f;
+    private float _linearDamping;
+    private float _angularDamping = 0.05f;
 
     /// <summary>How the body moves. Changing it keeps the body where it is.</summary>
     public RigidbodyType2D BodyType
@@ -69,6 +71,29 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>How fast moving slows down by itself, per second; 0 or more.</summary>
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set
+        {
+            _linearDamping = CheckDamping(value);
+            if (Body is not null) Body.LinearDamping = value;
+        }
+    }
+
+    /// <summary>How fast turning slows down by itself, per second; 0 or more. A little by default, so a
+    /// swinging body comes to rest.</summary>
+    public float AngularDamping
+    {
+        get => _angularDamping;
+        set
+        {
+            _angularDamping = CheckDamping(value);
+            if (Body is not null) Body.AngularDamping = value;
+        }
+    }
+
     /// <summary>The mass the colliders give a dynamic body; 0 while the body is not simulated.</summary>
     public float Mass => Body?.Mass ?? 0f;
 
@@ -106,6 +131,8 @@ public sealed class Rigidbody2D : Component
         body.IgnoreGravity = _gravityScale != 1f;
         body.LinearVelocity = _velocity.ToXna();
         body.AngularVelocity = _angularVelocity * (MathF.PI / 180f);
+        body.LinearDamping = _linearDamping;
+        body.AngularDamping = _angularDamping;
         Body = body;
     }
 
@@ -118,6 +145,9 @@ public sealed class Rigidbody2D : Component
         Body = null;
         return body;
     }
+
+    private static float CheckDamping(float value) =>
+        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A damping is a finite number of 0 or more.");
 
     private static AetherBodyType ToAether(RigidbodyType2D type) => type switch
     {
