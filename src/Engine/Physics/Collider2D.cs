@@ -95,6 +95,9 @@ public abstract class Collider2D : Component
 
     internal PhysicsWorld2D? World { get; set; }
 
+    /// <summary>The transform, kept at hand for the per-step passes; set when the collider enters the world.</summary>
+    internal Objects.Transform? Placement { get; set; }
+
     /// <summary>Order of first entry into the world: queries report colliders in this order.</summary>
     internal int SerialId { get; set; } = -1;
 

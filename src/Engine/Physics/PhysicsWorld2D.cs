@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using Rivet.Hosting;
@@ -31,6 +32,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Collider2D> _colliders = new();
     private readonly List<HingeJoint2D> _joints = new();
     private readonly List<Collider2D> _scratch = new();
+    private readonly List<Rigidbody2D> _moved = new();
     private Body? _ground;
     private int _nextSerial;
 
@@ -116,24 +118,7 @@ public sealed class PhysicsWorld2D
 
     /// <summary>Brings bodies and colliders in line with transforms moved since the last step. Queries and
     /// new joints do it themselves; the step does it first.</summary>
-    public void SyncTransforms()
-    {
-        foreach (var collider in _colliders)
-        {
-            if (collider.Transform.HasChanged) SyncCollider(collider);
-        }
-        foreach (var rigidbody in _rigidbodies)
-        {
-            var transform = rigidbody.Transform;
-            if (!transform.HasChanged) continue;
-            var body = rigidbody.Body!;
-            var position = new XnaVector2(transform.Position.X, transform.Position.Y);
-            body.SetTransform(ref position, AngleOf(transform));
-            if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
-        }
-        foreach (var collider in _colliders) collider.Transform.HasChanged = false;
-        foreach (var rigidbody in _rigidbodies) rigidbody.Transform.HasChanged = false;
-    }
+    public void SyncTransforms() => Sync(beforeStep: false);
 
     internal void AddRigidbody(Rigidbody2D rigidbody)
     {
@@ -169,6 +154,7 @@ public sealed class PhysicsWorld2D
     internal void AddCollider(Collider2D collider)
     {
         collider.World = this;
+        collider.Placement = collider.Transform;
         if (collider.SerialId < 0) collider.SerialId = _nextSerial++;
         collider.IsSimulated = true;
         _colliders.Add(collider);
@@ -232,36 +218,64 @@ public sealed class PhysicsWorld2D
 
     private void Step(float deltaTime)
     {
-        SyncTransforms();
-        ApplyGravityScales();
+        Sync(beforeStep: true);
         _world.Step(deltaTime);
         WriteBack();
         _contacts.Deliver();
     }
 
-    private void ApplyGravityScales()
+    /// <summary>Polls the transforms (they raise no events): one pass over the bodies, one over the colliders.
+    /// A collider's flag is cleared only after the body sharing its transform has seen it.</summary>
+    private void Sync(bool beforeStep)
     {
         var gravity = _world.Gravity;
-        foreach (var rigidbody in _rigidbodies)
+        foreach (var rigidbody in CollectionsMarshal.AsSpan(_rigidbodies))
         {
-            var scale = rigidbody.GravityScale;
             var body = rigidbody.Body!;
-            if (scale == 1f || scale == 0f || body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) continue;
-            body.ApplyForce(gravity * (scale * body.Mass));
+            var transform = rigidbody.Placement;
+            if (transform.HasChanged)
+            {
+                var position = new XnaVector2(transform.Position.X, transform.Position.Y);
+                body.SetTransform(ref position, AngleOf(transform));
+                if (rigidbody.BodyType != RigidbodyType2D.Static) body.Awake = true;
+                _moved.Add(rigidbody);
+            }
+            // Aether knows only full gravity or none; other scales get the difference as a force.
+            if (beforeStep && rigidbody.NeedsGravityForce) body.ApplyForce(gravity * (rigidbody.GravityScale * body.Mass));
         }
+        foreach (var collider in CollectionsMarshal.AsSpan(_colliders))
+        {
+            var transform = collider.Placement!;
+            if (!transform.HasChanged) continue;
+            SyncCollider(collider);
+            transform.HasChanged = false;
+        }
+        foreach (var rigidbody in _moved) rigidbody.Placement.HasChanged = false;
+        _moved.Clear();
     }
 
     private void WriteBack()
     {
-        foreach (var rigidbody in _rigidbodies)
+        foreach (var rigidbody in CollectionsMarshal.AsSpan(_rigidbodies))
         {
             var body = rigidbody.Body!;
-            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static || !body.Awake) continue;
-            var transform = rigidbody.Transform;
+            if (rigidbody.BodyType == RigidbodyType2D.Static || !body.Awake) continue;
+            var transform = rigidbody.Placement;
             var position = body.Position;
-            transform.Position = new Vector3(position.X, position.Y, transform.Position.Z);
-            transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, body.Rotation);
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, body.Rotation);
+            if (transform.Parent is null)
+            {
+                transform.SetLocalPositionAndRotation(new Vector3(position.X, position.Y, transform.LocalPosition.Z), rotation);
+            }
+            else
+            {
+                transform.Position = new Vector3(position.X, position.Y, transform.Position.Z);
+                transform.Rotation = rotation;
+            }
+            // Every flag was cleared when the step began, so these were raised by this write alone, and it
+            // moves the body's colliders along without changing where they sit on it.
             transform.HasChanged = false;
+            foreach (var collider in rigidbody.Colliders) collider.Placement!.HasChanged = false;
         }
     }
 

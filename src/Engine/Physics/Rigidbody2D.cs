@@ -114,6 +114,12 @@ public sealed class Rigidbody2D : Component
 
     internal Body? Body { get; private set; }
 
+    /// <summary>The transform, kept at hand for the per-step passes.</summary>
+    internal Transform Placement { get; private set; } = null!;
+
+    /// <summary>True when Aether's all-or-nothing gravity needs a force to make up this body's scale.</summary>
+    internal bool NeedsGravityForce => _gravityScale != 1f && _gravityScale != 0f && _bodyType == RigidbodyType2D.Dynamic;
+
     /// <summary>The colliders whose fixtures are on this body.</summary>
     internal List<Collider2D> Colliders { get; } = new();
 
@@ -126,6 +132,7 @@ public sealed class Rigidbody2D : Component
 
     internal void CreateBody(AetherWorld world, Vector2 position, float angle)
     {
+        Placement = Transform;
         var body = world.CreateBody(position.ToXna(), angle, ToAether(_bodyType));
         body.Tag = this;
         body.IgnoreGravity = _gravityScale != 1f;
