@@ -12,10 +12,10 @@ public sealed class PolygonCollider2D : Collider2D
 {
     private Vector2[] _points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
 
-    /// <summary>The outline, at least three points without crossings. The array is copied.</summary>
+    /// <summary>The outline as last set; change it with <see cref="SetPoints"/>.</summary>
     public IReadOnlyList<Vector2> Points => _points;
 
-    /// <summary>Replaces the outline.</summary>
+    /// <summary>Replaces the outline: at least three points, without crossings. The points are copied.</summary>
     public void SetPoints(IReadOnlyList<Vector2> points)
     {
         ArgumentNullException.ThrowIfNull(points);

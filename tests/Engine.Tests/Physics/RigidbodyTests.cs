@@ -89,6 +89,11 @@ public class RigidbodyTests
         Assert.Same(body, cut.GetComponent<Collider2D>()!.AttachedRigidbody);
         Assert.True(cut.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(10.5f, 0f)));
         Assert.False(cut.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(0.5f, 0f)));
+
+        // A cut-out placed again on its plate moves on the plate's body.
+        cut.Transform.Position = new Vector3(9.5f, 0f, 0f);
+        Assert.True(cut.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(9.5f, 0f)));
+        Assert.Same(body, cut.GetComponent<Collider2D>()!.AttachedRigidbody);
     }
 
     [Fact]
