@@ -393,9 +393,10 @@ public sealed class PhysicsWorld2D
         var own = FindEnabledRigidbody(joint.Transform);
         // Either body may come into the world later (an object enables its components one by one).
         if ((connected is not null && !connected.IsSimulated) || (own is not null && !own.IsSimulated)) return;
-        if (own is not null && ReferenceEquals(own, connected))
+        if (ReferenceEquals(own, connected))
         {
-            _engine.Log.Error($"The hinge on '{joint.Name}' is connected to its own body; it holds nothing.");
+            var what = own is null ? "has no body on its object and no connected body" : "is connected to its own body";
+            _engine.Log.Error($"The hinge on '{joint.Name}' {what}; it holds nothing.");
             return;
         }
         SyncTransforms();

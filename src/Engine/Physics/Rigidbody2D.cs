@@ -9,7 +9,7 @@ namespace Rivet.Physics;
 /// <summary>
 /// Puts its object under 2D physics. The colliders on its object and below it (down to the next body)
 /// make its shape and mass. Before each physics step a transform that was moved carries its body along;
-/// after the step a moving body writes its place and z rotation back to its transform.
+/// after the step a moving body writes its place back to its transform, its rotation as a turn about z.
 /// Lifecycle: the body enters the world when enabled on an active object and leaves it when disabled,
 /// deactivated or destroyed; the joints on it wait until it is back. Its settings keep their values
 /// meanwhile and may be changed at any time.

@@ -121,16 +121,18 @@ public class HingeJointTests
         Assert.False(hinge.IsConnected);
     }
 
-    [Fact]
-    public void A_hinge_connected_to_its_own_body_is_an_error_and_holds_nothing()
+    [Theory]
+    [InlineData(true, "is connected to its own body")]
+    [InlineData(false, "has no body on its object and no connected body")]
+    public void A_hinge_with_nothing_to_pin_is_an_error_and_holds_nothing(bool withBody, string message)
     {
         using var host = new HeadlessHost();
         var plate = new GameObject("plate");
-        var body = plate.AddComponent<Rigidbody2D>();
+        var body = withBody ? plate.AddComponent<Rigidbody2D>() : null;
         var hinge = plate.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = body;
 
         Assert.False(hinge.IsConnected);
-        Assert.Contains(host.Errors, e => e.Message.Contains("its own body"));
+        Assert.Contains(host.Errors, e => e.Message.Contains(message));
     }
 }
