@@ -16,7 +16,7 @@ public class QueryTests
         Plate,
         PlateWithCutOut,
         TwoPlatesWithCutOuts,
-        CutOutOnlyPlateElsewhere,
+        MagnetWithCutOut,
     }
 
     [Theory]
@@ -24,7 +24,7 @@ public class QueryTests
     [InlineData(Cover.Plate, 1, 1)]
     [InlineData(Cover.PlateWithCutOut, 2, 1)]
     [InlineData(Cover.TwoPlatesWithCutOuts, 3, 2)]
-    [InlineData(Cover.CutOutOnlyPlateElsewhere, 2, 0)]
+    [InlineData(Cover.MagnetWithCutOut, 2, 0)]
     public void The_move_rule_counts_masks_and_plates_over_a_hole(Cover cover, int masks, int plates)
     {
         using var host = new HeadlessHost();
@@ -42,7 +42,7 @@ public class QueryTests
                 PhysicsScene.CutOut(PhysicsScene.Plate("lower", HolePlace, new Vector2(2f, 1f), PhysicsScene.Board1, RigidbodyType2D.Kinematic), HolePlace);
                 PhysicsScene.CutOut(PhysicsScene.Plate("upper", HolePlace + new Vector2(0.5f, 0f), new Vector2(2f, 1f), PhysicsScene.Board2, RigidbodyType2D.Kinematic), HolePlace);
                 break;
-            case Cover.CutOutOnlyPlateElsewhere:
+            case Cover.MagnetWithCutOut:
                 // A magnet-like body pierced here whose own collider is not a plate.
                 var magnet = new GameObject("magnet");
                 magnet.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;

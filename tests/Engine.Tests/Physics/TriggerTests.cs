@@ -27,6 +27,26 @@ public class TriggerTests
         Assert.Empty(areaLog.Collisions);
     }
 
+    [Fact]
+    public void A_concave_trigger_split_into_parts_still_reports_one_enter_and_one_exit()
+    {
+        using var host = new HeadlessHost();
+        _ = new PhysicsScene(host);
+        var area = new GameObject("U") { Layer = PhysicsScene.PlayArea };
+        var outline = area.AddComponent<PolygonCollider2D>();
+        outline.IsTrigger = true;
+        // A U open at the top: a falling plate as wide as the U crosses both arms, then the base.
+        outline.SetPoints([new(-2f, -1f), new(2f, -1f), new(2f, 1f), new(1f, 1f), new(1f, 0f), new(-1f, 0f), new(-1f, 1f), new(-2f, 1f)]);
+        var log = area.AddComponent<ContactRecorder>();
+        Assert.True(outline.Fixtures.Count > 1, "the outline should have been split");
+        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 3f), new Vector2(4f, 0.2f));
+
+        host.StepUntil(() => plate.Transform.Position.Y < -4f);
+
+        Assert.Single(log.Entered);
+        Assert.Single(log.Exited);
+    }
+
     [Theory]
     [InlineData("deactivated")]
     [InlineData("destroyed")]
