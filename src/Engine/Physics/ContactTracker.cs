@@ -51,8 +51,6 @@ internal sealed class ContactTracker
     {
         var first = (Collider2D)contact.FixtureA.Tag;
         var second = (Collider2D)contact.FixtureB.Tag;
-        // A collider on its way out leaves silently; its pairs are dropped with it.
-        if (!first.IsSimulated || !second.IsSimulated) return;
         var key = KeyOf(first, second);
         ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
         if (Unsafe.IsNullRef(ref pair) || pair.Fixtures == 0) return;
@@ -60,7 +58,8 @@ internal sealed class ContactTracker
         Note(ref pair, key);
     }
 
-    /// <summary>Drops every pair of a collider that left the simulation, without telling anyone.</summary>
+    /// <summary>Drops every pair of a collider that left the simulation, without telling anyone: a collider
+    /// on its way out leaves silently, and one that comes back enters afresh.</summary>
     public void Forget(Collider2D collider)
     {
         foreach (var (key, pair) in _pairs)

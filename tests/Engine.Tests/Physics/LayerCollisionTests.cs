@@ -57,6 +57,24 @@ public class LayerCollisionTests
     }
 
     [Fact]
+    public void Rebuilding_a_shape_under_a_resting_plate_is_no_new_contact()
+    {
+        using var host = new HeadlessHost();
+        _ = new PhysicsScene(host);
+        var shelf = PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static);
+        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f));
+        var log = plate.AddComponent<ContactRecorder>();
+        host.RunFor(2f);
+
+        shelf.GetComponent<BoxCollider2D>()!.Size = new Vector2(5f, 0.5f);
+        plate.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Kinematic;
+        plate.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Dynamic;
+        host.RunFor(1f);
+
+        Assert.Single(log.Collisions);
+    }
+
+    [Fact]
     public void Moving_a_plate_to_another_layer_lets_it_fall_through_what_held_it()
     {
         using var host = new HeadlessHost();

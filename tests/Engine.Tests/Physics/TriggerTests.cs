@@ -83,8 +83,8 @@ public class TriggerTests
         PhysicsScene.Pin(plate, Vector2.Zero);
         host.RunFor(0.5f);
 
+        // Despawned and spawned again within one frame, as a pool may do.
         plate.SetActive(false);
-        host.Step();
         plate.SetActive(true);
         host.RunFor(0.5f);
 
