@@ -1,0 +1,132 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using Rivet.Objects;
+
+namespace Rivet.Physics;
+
+/// <summary>
+/// A shape that takes part in 2D physics. It belongs to the nearest <see cref="Rigidbody2D"/> on its own
+/// object or above it; without one it stands still where its transform is, like a static body.
+/// The object's layer decides, through the world's <see cref="LayerCollisionMatrix"/>, what it touches.
+/// Lifecycle: it enters the simulation when enabled on an active object and leaves it when disabled,
+/// deactivated or destroyed (silently: no trigger exit is reported for it). Shape settings may change
+/// at any time; the shape is rebuilt at once.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private bool _isTrigger;
+    private Vector2 _offset;
+    private float _density = 1f;
+    private float _friction = 0.4f;
+
+    internal Collider2D()
+    {
+        LayerChangedHandler = _ => World?.Refilter(this);
+    }
+
+    /// <summary>A trigger reports overlaps (<see cref="ITriggerEnter2D"/>, <see cref="ITriggerExit2D"/>) and pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            if (_offset == value) return;
+            _offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Mass per square world unit; gives a dynamic body its mass. Must be 0 or more.</summary>
+    public float Density
+    {
+        get => _density;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A density is a finite number of 0 or more.");
+            if (_density == value) return;
+            _density = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Friction against other colliders, 0 (ice) and up. Must be 0 or more.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A friction is a finite number of 0 or more.");
+            if (_friction == value) return;
+            _friction = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider belongs to, or null when it stands on its own (or is not simulated).</summary>
+    public Rigidbody2D? AttachedRigidbody => Attached;
+
+    /// <summary>True while the collider is in the simulation.</summary>
+    public bool IsSimulated { get; internal set; }
+
+    /// <summary>Whether <paramref name="worldPoint"/> lies inside this collider (false while it is not simulated).</summary>
+    public bool OverlapPoint(Vector2 worldPoint)
+    {
+        if (World is null) return false;
+        World.SyncTransforms();
+        var point = worldPoint.ToXna();
+        foreach (var fixture in Fixtures)
+        {
+            if (fixture.TestPoint(ref point)) return true;
+        }
+        return false;
+    }
+
+    internal PhysicsWorld2D? World { get; set; }
+
+    /// <summary>The transform, kept at hand for the per-step passes; set when the collider enters the world.</summary>
+    internal Objects.Transform? Placement { get; set; }
+
+    /// <summary>Order of first entry into the world: queries report colliders in this order.</summary>
+    internal int SerialId { get; set; } = -1;
+
+    /// <summary>Marks colliders already reported by the query running now.</summary>
+    internal int QueryStamp { get; set; }
+
+    internal Rigidbody2D? Attached { get; set; }
+
+    /// <summary>The static body a collider without a <see cref="Rigidbody2D"/> stands on.</summary>
+    internal Body? OwnBody { get; set; }
+
+    internal List<Fixture> Fixtures { get; } = new();
+
+    /// <summary>The collider's placement relative to the body its fixtures are on, when they were built.</summary>
+    internal Matrix3x2 BuiltPose { get; set; }
+
+    internal Action<GameObject> LayerChangedHandler { get; }
+
+    /// <summary>Adds the fixtures of this shape to <paramref name="body"/>; <paramref name="toBody"/> maps the
+    /// object's local space into the body's.</summary>
+    internal abstract void CreateFixtures(Body body, in Matrix3x2 toBody);
+
+    protected internal sealed override void OnEnable() => GameObject.Engine.Physics2D.AddCollider(this);
+
+    protected internal sealed override void OnDisable() => World?.RemoveCollider(this);
+
+    /// <summary>Called by subclasses when a setting of their shape changed.</summary>
+    private protected void ShapeChanged()
+    {
+        if (IsSimulated) World!.RebuildFixtures(this);
+    }
+}
