@@ -41,6 +41,23 @@ public class TouchSelectionTests
     }
 
     [Fact]
+    public void An_object_with_a_collider_is_hit_inside_the_collider_only()
+    {
+        using var host = new HeadlessHost();
+        SceneKit.MainCamera();
+        var hole = Selectable("hole", Vector2.Zero, 0);
+        hole.GameObject.AddComponent<Rivet.Physics.CircleCollider2D>().Radius = 0.2f;
+
+        host.Engine.Pointers.FeedTap(ScreenOf(new Vector2(0.4f, 0.4f)));
+        host.Step();
+        Assert.Empty(_events);
+
+        host.Engine.Pointers.FeedTap(ScreenOf(new Vector2(0.1f, 0f)));
+        host.Step();
+        Assert.Equal(["+hole"], _events);
+    }
+
+    [Fact]
     public void The_topmost_object_wins_by_sorting_layer_then_order_then_the_latest()
     {
         using var host = new HeadlessHost();

@@ -33,8 +33,8 @@ public sealed class WorldTouchSelection : IPointerReceiver
     /// <summary>How far in screen pixels a press may travel and still count as a tap.</summary>
     public float TapSlop { get; set; } = 24f;
 
-    /// <summary>Decides which objects lie under the tap; sprite rects unless a physics-backed test is set.</summary>
-    public IWorldHitTest HitTest { get; set; } = new SpriteBoundsHitTest();
+    /// <summary>Decides which objects lie under the tap: their colliders, or their sprites when they have none.</summary>
+    public IWorldHitTest HitTest { get; set; } = new ShapeHitTest();
 
     /// <summary>The selected object, or null.</summary>
     public TouchSelectable? Current { get; private set; }
