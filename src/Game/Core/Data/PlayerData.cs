@@ -1,0 +1,84 @@
+using Rivet.Hosting;
+using Vesko.G;
+
+/// <summary>
+/// The run's saved records. The first access to any of them loads all of them from the preference store;
+/// loading the inventory gives one of each default skin when it is missing and, for a new inventory, queues
+/// the grant of every currency's start amount on the start-up gate.
+/// </summary>
+public static class PlayerData
+{
+    private static Records? _records;
+
+    public static PlayerInventory PlayerInventory => Loaded.Inventory;
+    public static PlayerDaily PlayerDaily => Loaded.Daily;
+    public static PlayerDataTemp PlayerDataTemp => Loaded.Temp;
+    public static PlayerInfo PlayerInfo => Loaded.Info;
+    public static PlayerSetting PlayerSetting => Loaded.Setting;
+    public static PlayerSkin PlayerSkin => Loaded.Skin;
+    public static PlayerTracking PlayerTracking => Loaded.Tracking;
+    public static PlayerRemoteData PlayerRemoteData => Loaded.Remote;
+
+    private static bool _loading;
+
+    private static Records Loaded
+    {
+        get
+        {
+            if (_records is not null) return _records;
+            if (_loading) throw new InvalidOperationException("The saved records were read while they were being loaded.");
+            _loading = true;
+            try
+            {
+                return _records = Load();
+            }
+            finally
+            {
+                _loading = false;
+            }
+        }
+    }
+
+    private static Records Load()
+    {
+        var temp = new PlayerDataTemp();
+        var setting = FunctionCommon.LoadData<PlayerSetting>();
+        setting.InitSoundSetting();
+        var info = FunctionCommon.LoadData<PlayerInfo>();
+        var daily = FunctionCommon.LoadData<PlayerDaily>();
+        var inventory = FunctionCommon.LoadData<PlayerInventory>(onNew: QueueStartAmounts, onLoaded: GiveDefaultSkins);
+        var remote = FunctionCommon.LoadData<PlayerRemoteData>();
+        var skin = FunctionCommon.LoadData<PlayerSkin>();
+        var tracking = FunctionCommon.LoadData<PlayerTracking>();
+        return new Records(inventory, daily, temp, info, setting, skin, tracking, remote);
+    }
+
+    private static void QueueStartAmounts(PlayerInventory inventory) => SinglePrivaton<ResourceController>.Instance.AddQueue(data =>
+    {
+        if (data is null) throw new InvalidOperationException("The data root did not load, so the start amounts cannot be granted.");
+        foreach (var row in data.dCurrency.currencyDatas.Values) inventory.AddQuantity(row.id, row.start, string.Empty);
+    });
+
+    private static void GiveDefaultSkins(PlayerInventory inventory)
+    {
+        if (inventory.GetQuantity(PlayerSkin.SkinNailDefault) <= 0) inventory.AddQuantity(PlayerSkin.SkinNailDefault, 1, string.Empty);
+        if (inventory.GetQuantity(PlayerSkin.SkinBoardDefault) <= 0) inventory.AddQuantity(PlayerSkin.SkinBoardDefault, 1, string.Empty);
+    }
+
+    [ResetForNewRun]
+    private static void ResetForNewRun()
+    {
+        _records = null;
+        _loading = false;
+    }
+
+    private sealed record Records(
+        PlayerInventory Inventory,
+        PlayerDaily Daily,
+        PlayerDataTemp Temp,
+        PlayerInfo Info,
+        PlayerSetting Setting,
+        PlayerSkin Skin,
+        PlayerTracking Tracking,
+        PlayerRemoteData Remote);
+}

@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+/// <summary>
+/// The stored form of the saved records: the public instance fields as one compact JSON object, in field
+/// order; the inventory map as an object keyed by decimal ids. Reading starts from the record's defaults,
+/// matches member names in any case and ignores members the record does not know.
+/// </summary>
+internal static class RecordJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        WriteIndented = false,
+        IgnoreReadOnlyFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
+
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+
+    /// <summary>The record the text holds.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object of this record.</exception>
+    public static T Read<T>(string text) where T : new()
+        => JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"The stored {typeof(T).Name} is null.");
+}

@@ -1,0 +1,5 @@
+/// <summary>The receiver of the message "Trigger".</summary>
+public interface IAnimTrigger
+{
+    void Trigger();
+}

@@ -1,0 +1,73 @@
+using Rivet;
+using Rivet.Objects;
+using Rivet.Timing;
+using Rivet.UI;
+using Rivet.UI.Transitions;
+
+/// <summary>
+/// The relay on every popup object: when the window turns on or off, it waits for the length of the open or
+/// close transition (in real time) and then sends the message set by <see cref="SetOnAction"/> or
+/// <see cref="SetOffAction"/> to its object. The lengths are measured once, when it is created, by reading each
+/// transition's public "Data" field and, from that, its public "Duration" field.
+/// </summary>
+public class LeanPopupCustom : Component, IPopCustom
+{
+    public const string OnTransitions = "[On Transitions]";
+    public const string OffTransitions = "[Off Transitions]";
+
+    private UIWindow? _window;
+
+    public Action? onOn;
+
+    public Action? onOff;
+
+    /// <summary>Seconds the open transition lasts.</summary>
+    public float timeTransitionOn;
+
+    /// <summary>Seconds the close transition lasts.</summary>
+    public float timeTransitionOff;
+
+    protected override void Awake()
+    {
+        _window = GetComponent<UIWindow>() ?? throw new InvalidOperationException($"The popup '{Name}' has no window component.");
+        _window.OnOn.AddListener(() => onOn?.Invoke());
+        _window.OnOff.AddListener(() => onOff?.Invoke());
+        timeTransitionOn = MeasureTransitions(OnTransitions);
+        timeTransitionOff = MeasureTransitions(OffTransitions);
+    }
+
+    public void SetOnAction(string methodName) => onOn = () => SendAfter(timeTransitionOn, methodName).Forget();
+
+    public void SetOffAction(string methodName) => onOff = () => SendAfter(timeTransitionOff, methodName).Forget();
+
+    private async Task SendAfter(float seconds, string methodName)
+    {
+        await Wait.DelayUnscaled((int)(seconds * 1000f));
+        SendMessage(methodName, null, SendMessageOptions.DontRequireReceiver);
+    }
+
+    private float MeasureTransitions(string childName)
+    {
+        var child = DirectChild(childName) ?? throw new InvalidOperationException($"The popup '{Name}' has no child \"{childName}\".");
+        var longest = 0f;
+        foreach (var transition in child.GameObject.GetComponents<IUITransition>())
+        {
+            var data = CSVReader.GetFieldValue(transition, "Data")
+                       ?? throw new InvalidOperationException($"A transition of '{Name}' under \"{childName}\" has no public field \"Data\".");
+            var duration = CSVReader.GetFieldValue(data, "Duration") as float?
+                           ?? throw new InvalidOperationException($"The \"Data\" of a transition of '{Name}' has no public float field \"Duration\".");
+            longest = Math.Max(longest, duration);
+        }
+        return longest;
+    }
+
+    private Transform? DirectChild(string name)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i);
+            if (child.Name == name) return child;
+        }
+        return null;
+    }
+}

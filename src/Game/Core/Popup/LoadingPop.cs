@@ -1,0 +1,2 @@
+/// <summary>The cover shown while a scene switches.</summary>
+public class LoadingPop : Popup;

@@ -1,0 +1,63 @@
+using Rivet;
+using Rivet.Objects;
+using Rivet.Timing;
+
+/// <summary>
+/// Base of every modal screen. A popup is made from the template stored under its class name, opened with
+/// <see cref="PopupManager.LoadPopup{T}"/>, and after it closes waits hidden for its next use unless
+/// <see cref="destroyOnHide"/> is set. <see cref="OnShow"/> and <see cref="OnHide"/> arrive when the window's
+/// open and close transitions have ended.
+/// </summary>
+public abstract class Popup : EventListenerBase, IPopup
+{
+    /// <summary>Destroy the instance when its close transition has ended, instead of keeping it for reuse.</summary>
+    public bool destroyOnHide;
+
+    /// <summary>Hold the game's time scale at 0 while this popup is open.</summary>
+    public bool isPauseOnShow;
+
+    public ButtonUI? btnClose;
+
+    public Action onHide = static () => { };
+
+    /// <summary>A popup listens to no bus event.</summary>
+    protected override Dictionary<string, Action> GetListEvents() => new();
+
+    /// <summary>Called once per instance, before its first <see cref="Show"/>: wires the close button and the window relay.</summary>
+    public virtual void Init()
+    {
+        if (btnClose is not null) btnClose.onClick = OnClickClose;
+        SendMessage(nameof(IPopCustom.SetOnAction), nameof(OnShow), SendMessageOptions.DontRequireReceiver);
+        SendMessage(nameof(IPopCustom.SetOffAction), nameof(OnHide), SendMessageOptions.DontRequireReceiver);
+    }
+
+    /// <summary>Activates the popup and opens its window; each popup class reads its own <paramref name="objects"/>.</summary>
+    public virtual void Show(object[] objects)
+    {
+        GameObject.SetActive(true);
+        SendMessage("TurnOn", null, SendMessageOptions.DontRequireReceiver);
+    }
+
+    public virtual void OnShow()
+    {
+    }
+
+    /// <summary>Closes the top popup, which is this one only while it is on top.</summary>
+    public virtual void OnClickClose() => PopupManager.UnloadPopup();
+
+    public virtual void Hide() => SendMessage("TurnOff", null, SendMessageOptions.DontRequireReceiver);
+
+    /// <summary>Deactivates the popup, or destroys it 0.1 s later with <see cref="destroyOnHide"/>, then calls <see cref="onHide"/>.</summary>
+    public virtual void OnHide()
+    {
+        if (destroyOnHide) DestroySoon().Forget();
+        else GameObject.SetActive(false);
+        onHide();
+    }
+
+    private async Task DestroySoon()
+    {
+        await Wait.DelayUnscaled(100);
+        EngineObject.Destroy(GameObject);
+    }
+}

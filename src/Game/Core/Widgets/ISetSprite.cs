@@ -1,0 +1,6 @@
+using Rivet.Rendering;
+
+public interface ISetSprite
+{
+    void SetSprite(Sprite sprite);
+}

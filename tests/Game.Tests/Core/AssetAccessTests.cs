@@ -1,0 +1,43 @@
+using Rivet.Device;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Timing;
+
+namespace ScrewGame.Tests.Core;
+
+public class AssetAccessTests
+{
+    private sealed class Marker : Component;
+
+    [Fact]
+    public void Get_reports_missing_keys_and_components_once_and_records_each_loaded_key_once()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Assets.RegisterFactory("text", () => new Rivet.Assets.TextAsset("text", "hello"));
+        host.Engine.Assets.RegisterTemplate("plain", new ObjectTemplate("plain", _ => { }));
+        host.Engine.Assets.RegisterTemplate("marked", new ObjectTemplate("marked", go => go.AddComponent<Marker>()));
+        var results = new List<object?>();
+
+        async Task Load()
+        {
+            results.Add(await A.Get<Rivet.Assets.TextAsset>(""));
+            results.Add(await A.Get<Rivet.Assets.TextAsset>("absent"));
+            results.Add(await A.Get<Marker>("plain"));
+            results.Add(await A.Get<Marker>("marked"));
+            results.Add(await A.Get<Rivet.Assets.TextAsset>("text"));
+            results.Add(await A.Get<Rivet.Assets.TextAsset>("text"));
+        }
+        Load().Forget();
+        host.Step(10);
+
+        Assert.Equal(6, results.Count);
+        Assert.Null(results[0]);
+        Assert.Null(results[1]);
+        Assert.Null(results[2]);
+        Assert.IsType<Marker>(results[3]);
+        Assert.Same(results[4], results[5]);
+        Assert.Equal(["marked", "text"], A.cacheAssets);
+        Assert.Single(host.Log, e => e.Level == LogLevel.Warning && e.Message == "Cannot find any addressable asset with prefab_key=absent");
+        Assert.Single(host.Log, e => e.Level == LogLevel.Error && e.Message == "Cannot find any addressable asset with prefab_key=plain");
+    }
+}
