@@ -10,13 +10,77 @@ internal sealed class ContentSprites
     {
         Square = Sprite.Whole(new Texture("square", 4, 4, Solid(4, 4)), pixelsPerUnit: 4f);
         SoftDot = Sprite.Whole(new Texture("soft-dot", 64, 64, RadialFalloff(64)), pixelsPerUnit: 64f);
+        const int rounded = 64;
+        RoundedRect = new Sprite("rounded-rect", new Texture("rounded-rect", rounded, rounded, RoundedSquare(rounded, 18f)),
+            new PixelRect(0, 0, rounded, rounded), new Vector2(0.5f), 100f, new BorderInsets(22, 22, 22, 22));
+        ScrewHead = Sprite.Whole(new Texture("screw-head", 128, 128, Screw(128)), pixelsPerUnit: 128f);
     }
+
+    /// <summary>A white rounded square, nine-sliced so it stretches to any size with round corners.</summary>
+    public Sprite RoundedRect { get; }
+
+    /// <summary>A steel screw head with a cross slot, seen from above.</summary>
+    public Sprite ScrewHead { get; }
 
     /// <summary>A white unit square.</summary>
     public Sprite Square { get; }
 
     /// <summary>A white disc one unit across that fades out towards its edge.</summary>
     public Sprite SoftDot { get; }
+
+    private static byte[] RoundedSquare(int size, float radius)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                // Distance outside the square shrunk by the radius: 0 inside, the corner's arc beyond.
+                var dx = Math.Max(Math.Max(radius - x - 0.5f, x + 0.5f - (size - radius)), 0f);
+                var dy = Math.Max(Math.Max(radius - y - 0.5f, y + 0.5f - (size - radius)), 0f);
+                var coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                Put(pixels, size, x, y, 255, 255, 255, coverage);
+            }
+        }
+        return pixels;
+    }
+
+    private static byte[] Screw(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var centre = (size - 1) / 2f;
+        var radius = size / 2f - 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x - centre;
+                var dy = y - centre;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                var coverage = Math.Clamp(radius - d + 0.5f, 0f, 1f);
+                if (coverage <= 0f) continue;
+                // Lit from the top-left: brighter there, a darker rim, and a cross slot cut into the middle.
+                var shade = 0.78f + 0.22f * (-(dx + dy) / (2f * radius));
+                if (d > radius - size * 0.08f) shade *= 0.72f;
+                var slotHalf = size * 0.055f;
+                var slotLength = radius * 0.62f;
+                var inSlot = (MathF.Abs(dx) < slotHalf && MathF.Abs(dy) < slotLength) || (MathF.Abs(dy) < slotHalf && MathF.Abs(dx) < slotLength);
+                if (inSlot) shade *= 0.38f;
+                var v = (byte)Math.Clamp(shade * 235f, 0f, 255f);
+                Put(pixels, size, x, y, v, v, (byte)Math.Min(255, v + 10), coverage);
+            }
+        }
+        return pixels;
+    }
+
+    private static void Put(byte[] pixels, int size, int x, int y, byte r, byte g, byte b, float alpha)
+    {
+        var i = (y * size + x) * 4;
+        pixels[i] = r;
+        pixels[i + 1] = g;
+        pixels[i + 2] = b;
+        pixels[i + 3] = (byte)(alpha * 255f);
+    }
 
     private static byte[] Solid(int width, int height)
     {
@@ -35,9 +99,7 @@ internal sealed class ContentSprites
             {
                 var d = Vector2.Distance(new Vector2(x, y), centre) / (size / 2f);
                 var alpha = Math.Clamp(1f - d, 0f, 1f);
-                var i = (y * size + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)(alpha * alpha * 255f);
+                Put(pixels, size, x, y, 255, 255, 255, alpha * alpha);
             }
         }
         return pixels;

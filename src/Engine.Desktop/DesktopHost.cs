@@ -19,7 +19,7 @@ public sealed class DesktopHost : IDisposable
     {
         _options = options ?? new DesktopHostOptions();
         _previousContext = SynchronizationContext.Current;
-        Engine = new GameEngine(new EngineOptions { LogWriter = _options.LogWriter, RandomSeed = _options.RandomSeed });
+        Engine = new GameEngine(new EngineOptions { LogWriter = _options.LogWriter, RandomSeed = _options.RandomSeed, IsDevelopmentBuild = _options.IsDevelopmentBuild });
         Engine.MakeCurrent();
         Audio.DesktopAudio.Attach(Engine);
     }

@@ -24,20 +24,29 @@ public sealed class DesktopHostOptions
 
     public int RandomSeed { get; init; } = Environment.TickCount;
 
+    /// <summary>A development build keeps the engine log on and shows the developers' tools.</summary>
+    public bool IsDevelopmentBuild { get; init; }
+
     /// <summary>Where log lines are echoed; the console by default.</summary>
     public TextWriter? LogWriter { get; init; } = Console.Out;
 
-    /// <summary>Reads "--screenshot FILE", "--frames N", "--width N", "--height N" and "--seed N".</summary>
+    /// <summary>Reads "--screenshot FILE", "--frames N", "--width N", "--height N", "--seed N" and "--dev".</summary>
     /// <exception cref="ArgumentException">On an unknown switch or a value that does not read.</exception>
     public static DesktopHostOptions FromCommandLine(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var defaults = new DesktopHostOptions();
         string? screenshot = null;
+        var development = false;
         int frames = defaults.ScreenshotAfterFrames, width = defaults.WindowWidth, height = defaults.WindowHeight, seed = defaults.RandomSeed;
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--dev")
+            {
+                development = true;
+                continue;
+            }
             if (i + 1 >= args.Count) throw new ArgumentException($"The switch '{name}' needs a value.", nameof(args));
             var value = args[++i];
             switch (name)
@@ -58,10 +67,10 @@ public sealed class DesktopHostOptions
                     seed = int.Parse(value, CultureInfo.InvariantCulture);
                     break;
                 default:
-                    throw new ArgumentException($"Unknown switch '{name}'. Known: --screenshot FILE, --frames N, --width N, --height N, --seed N.", nameof(args));
+                    throw new ArgumentException($"Unknown switch '{name}'. Known: --screenshot FILE, --frames N, --width N, --height N, --seed N, --dev.", nameof(args));
             }
         }
-        return new DesktopHostOptions { ScreenshotPath = screenshot, ScreenshotAfterFrames = frames, WindowWidth = width, WindowHeight = height, RandomSeed = seed };
+        return new DesktopHostOptions { ScreenshotPath = screenshot, ScreenshotAfterFrames = frames, WindowWidth = width, WindowHeight = height, RandomSeed = seed, IsDevelopmentBuild = development };
     }
 
     private static int PositiveInt(string name, string value)

@@ -1,5 +1,5 @@
 using Rivet.Desktop;
-using ScrewGame;
+using ScrewGame.Content;
 
 using var host = new DesktopHost(DesktopHostOptions.FromCommandLine(args));
-host.Run(StartScene.Open);
+host.Run(GameContent.Start);

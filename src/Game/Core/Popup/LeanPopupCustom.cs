@@ -12,9 +12,6 @@ using Rivet.UI.Transitions;
 /// </summary>
 public class LeanPopupCustom : Component, IPopCustom
 {
-    public const string OnTransitions = "[On Transitions]";
-    public const string OffTransitions = "[Off Transitions]";
-
     private UIWindow? _window;
 
     public Action? onOn;
@@ -32,8 +29,8 @@ public class LeanPopupCustom : Component, IPopCustom
         _window = GetComponent<UIWindow>() ?? throw new InvalidOperationException($"The popup '{Name}' has no window component.");
         _window.OnOn.AddListener(() => onOn?.Invoke());
         _window.OnOff.AddListener(() => onOff?.Invoke());
-        timeTransitionOn = MeasureTransitions(OnTransitions);
-        timeTransitionOff = MeasureTransitions(OffTransitions);
+        timeTransitionOn = MeasureTransitions(UIWindow.OnTransitionsName);
+        timeTransitionOff = MeasureTransitions(UIWindow.OffTransitionsName);
     }
 
     public void SetOnAction(string methodName) => onOn = () => SendAfter(timeTransitionOn, methodName).Forget();
