@@ -93,6 +93,34 @@ public abstract class Collider2D : Component
         return false;
     }
 
+    /// <summary>The world box around the collider's shape as it stands now; an empty box at the object when the
+    /// collider is not in the world.</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            if (World is null || Fixtures.Count == 0)
+            {
+                var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+                return new Bounds2D(at, at);
+            }
+            World.SyncTransforms();
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var fixture in Fixtures)
+            {
+                fixture.Body.GetTransform(out var pose);
+                for (var child = 0; child < fixture.Shape.ChildCount; child++)
+                {
+                    fixture.Shape.ComputeAABB(out var box, ref pose, child);
+                    min = Vector2.Min(min, box.LowerBound.ToNumerics());
+                    max = Vector2.Max(max, box.UpperBound.ToNumerics());
+                }
+            }
+            return new Bounds2D(min, max);
+        }
+    }
+
     internal PhysicsWorld2D? World { get; set; }
 
     /// <summary>The transform, kept at hand for the per-step passes; set when the collider enters the world.</summary>

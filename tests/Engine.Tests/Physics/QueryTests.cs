@@ -199,4 +199,24 @@ public class QueryTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new GameObject().AddComponent<CircleCollider2D>().Radius = 0f);
         Assert.Throws<ArgumentException>(() => new GameObject().AddComponent<PolygonCollider2D>().SetPoints([Vector2.Zero, Vector2.One]));
     }
+
+    [Theory]
+    [InlineData(0f, 2f, 3.5f, 4f, 4.5f)]
+    [InlineData(90f, 2.5f, 3f, 3.5f, 5f)]
+    public void Bounds_enclose_the_shape_as_it_stands(float degrees, float minX, float minY, float maxX, float maxY)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("box");
+        go.Transform.Position = new Vector3(3f, 4f, 0f);
+        go.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 1f);
+
+        var bounds = go.GetComponent<BoxCollider2D>()!.Bounds;
+
+        Assert.Equal(minX, bounds.Min.X, 1);
+        Assert.Equal(minY, bounds.Min.Y, 1);
+        Assert.Equal(maxX, bounds.Max.X, 1);
+        Assert.Equal(maxY, bounds.Max.Y, 1);
+        Assert.Equal(new Vector2(bounds.Max.X, 4f), bounds.ClosestPoint(new Vector2(10f, 4f)));
+    }
 }
