@@ -34,5 +34,19 @@ public abstract class EngineObject
         }
     }
 
+    /// <summary>Destroys at once: the object is torn down, its callbacks run and it leaves its parent before this returns.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        Destroy(obj);
+        var engine = obj switch
+        {
+            GameObject go => go.Engine,
+            Component c => c.GameObject.Engine,
+            _ => null,
+        };
+        engine?.Lifecycle.TearDownNow(obj);
+    }
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

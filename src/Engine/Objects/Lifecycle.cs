@@ -121,22 +121,31 @@ internal sealed class Lifecycle
     /// <summary>Tears down everything destroyed so far, including what the teardown itself destroys.</summary>
     public void ProcessDestroyQueue()
     {
-        for (var i = 0; i < _destroyQueue.Count; i++)
-        {
-            switch (_destroyQueue[i])
-            {
-                case GameObject go:
-                    if (go.Transform.Parent is { } parent && !parent.GameObject.IsDestroyed) go.Transform.DetachFromParentForTeardown();
-                    else if (go.Transform.Parent is null) go.Scene.RemoveRoot(go);
-                    TearDown(go);
-                    break;
-                case Component c:
-                    TearDown(c);
-                    c.GameObject.RemoveComponentForTeardown(c);
-                    break;
-            }
-        }
+        for (var i = 0; i < _destroyQueue.Count; i++) TearDownDestroyed(_destroyQueue[i]);
         _destroyQueue.Clear();
+    }
+
+    /// <summary>Tears an object that has just been destroyed down now instead of at the end of the frame.</summary>
+    public void TearDownNow(EngineObject obj)
+    {
+        if (!_destroyQueue.Remove(obj)) return;
+        TearDownDestroyed(obj);
+    }
+
+    private void TearDownDestroyed(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case GameObject go:
+                if (go.Transform.Parent is { } parent && !parent.GameObject.IsDestroyed) go.Transform.DetachFromParentForTeardown();
+                else if (go.Transform.Parent is null) go.Scene.RemoveRoot(go);
+                TearDown(go);
+                break;
+            case Component c:
+                TearDown(c);
+                c.GameObject.RemoveComponentForTeardown(c);
+                break;
+        }
     }
 
     private void TearDown(GameObject go)

@@ -14,7 +14,7 @@ namespace Rivet.Timing;
 /// particles), enabled <see cref="IFrameUpdate"/> components, and wait-until conditions (and what they
 /// posted is pumped);</item>
 /// <item>late update: late-update subscriptions, then the late hooks;</item>
-/// <item>end of frame: destroyed objects are torn down, then scene loads asked for run;</item>
+/// <item>end of frame: end-of-frame waits complete, destroyed objects are torn down, then scene loads asked for run;</item>
 /// <item>drawing, by the host, after <see cref="RunFrame"/> returns.</item>
 /// </list>
 /// At time scale 0 game time, game-time delays, timers and physics stand still; unscaled delays,
@@ -139,6 +139,7 @@ public sealed class FrameLoop
         RunUpdate();
         RunLateUpdate();
 
+        Waits.CompleteEndOfFrameWaits();
         _engine.Lifecycle.ProcessDestroyQueue();
         _engine.Scenes.ProcessPendingLoads();
     }

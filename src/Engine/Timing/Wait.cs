@@ -26,6 +26,9 @@ public static class Wait
     /// <summary>Resumes at the next frame's update step.</summary>
     public static Task NextFrame() => GameEngine.Current.Loop.Waits.NextFrame();
 
+    /// <summary>Resumes at the end of this frame, after the late updates and before destroyed objects are torn down.</summary>
+    public static Task EndOfFrame() => GameEngine.Current.Loop.Waits.EndOfFrame();
+
     /// <summary>Resumes at the first update step at which <paramref name="condition"/> holds; it is tested once per frame.</summary>
     public static Task Until(Func<bool> condition)
     {

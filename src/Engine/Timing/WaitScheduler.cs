@@ -11,11 +11,13 @@ internal sealed class WaitScheduler
     private readonly PriorityQueue<TaskCompletionSource, double> _gameDelays = new();
     private readonly PriorityQueue<TaskCompletionSource, double> _unscaledDelays = new();
     private readonly List<TaskCompletionSource> _due = new();
+    private List<TaskCompletionSource> _endOfFrame = new();
+    private List<TaskCompletionSource> _completingEnd = new();
     private List<TaskCompletionSource> _nextFrame = new();
     private List<TaskCompletionSource> _completingFrame = new();
     private readonly List<(Func<bool> Condition, TaskCompletionSource Completion)> _untils = new();
 
-    public int PendingCount => _gameDelays.Count + _unscaledDelays.Count + _nextFrame.Count + _untils.Count;
+    public int PendingCount => _gameDelays.Count + _unscaledDelays.Count + _nextFrame.Count + _endOfFrame.Count + _untils.Count;
 
     public Task Delay(double dueTime, bool unscaled)
     {
@@ -29,6 +31,21 @@ internal sealed class WaitScheduler
         var tcs = new TaskCompletionSource();
         _nextFrame.Add(tcs);
         return tcs.Task;
+    }
+
+    public Task EndOfFrame()
+    {
+        var tcs = new TaskCompletionSource();
+        _endOfFrame.Add(tcs);
+        return tcs.Task;
+    }
+
+    /// <summary>Completes the end-of-frame waits asked for before this frame's end; those asked for meanwhile wait a frame.</summary>
+    public void CompleteEndOfFrameWaits()
+    {
+        (_endOfFrame, _completingEnd) = (_completingEnd, _endOfFrame);
+        foreach (var tcs in _completingEnd) tcs.TrySetResult();
+        _completingEnd.Clear();
     }
 
     public Task Until(Func<bool> condition)

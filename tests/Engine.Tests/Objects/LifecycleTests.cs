@@ -155,6 +155,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Destroying_immediately_tears_down_before_the_call_returns()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("P");
+        var child = new GameObject("C");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent<Recorder>();
+        var calls = Recorder.StartRecording();
+
+        EngineObject.DestroyImmediate(child);
+
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.Equal(["C.OnDisable", "C.OnDestroy"], calls);
+        host.Step();
+        Assert.Equal(2, calls.Count);
+    }
+
+    [Fact]
     public void Destroying_the_transform_is_refused_with_an_error()
     {
         using var host = new HeadlessHost();

@@ -150,6 +150,21 @@ public class WaitTests
         Assert.Throws<ArgumentNullException>(noCondition);
     }
 
+    [Fact]
+    public void An_end_of_frame_wait_resumes_after_the_late_updates_of_its_own_frame()
+    {
+        using var host = NewHost();
+        var order = new List<string>();
+        var owner = new Rivet.Objects.GameObject("owner").AddComponent<Rivet.Tests.Objects.Recorder>();
+        Timers.OnLateUpdate(owner, () => order.Add($"late {Time.FrameCount}"));
+        host.Step();
+
+        Resume(Wait.EndOfFrame(), () => order.Add($"end {Time.FrameCount}"));
+        host.Step();
+
+        Assert.Equal(["late 1", "late 2", "end 2"], order);
+    }
+
     private static void Resume(Task wait, Action then)
         => wait.ContinueWith(_ => then(), TaskContinuationOptions.ExecuteSynchronously);
 }
