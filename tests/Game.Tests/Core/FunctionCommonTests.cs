@@ -1,4 +1,5 @@
 using Rivet.Hosting;
+using Vesko.G;
 
 namespace ScrewGame.Tests.Core;
 
@@ -81,5 +82,68 @@ public class FunctionCommonTests
         Assert.False(done);
         host.RunFor(0.2f);
         Assert.True(done);
+    }
+
+    [Theory]
+    [InlineData("(1, 2.5, -3)")]
+    [InlineData("1,2.5,-3")]
+    public void StringToVector3_reads_three_numbers_with_or_without_brackets(string text)
+    {
+        Assert.Equal(new System.Numerics.Vector3(1f, 2.5f, -3f), FunctionCommon.StringToVector3(text));
+        Assert.Throws<FormatException>(() => FunctionCommon.StringToVector3("(1, 2)"));
+        Assert.Equal((4, 5, 6), FunctionCommon.StringToVector3Int("(4,5,6)"));
+    }
+
+    [Fact]
+    public void List_picks_keep_their_sizes_and_elements()
+    {
+        using var host = new HeadlessHost();
+        var list = Enumerable.Range(1, 8).ToList();
+
+        Assert.Equal(list.Order(), FunctionCommon.Shuffle(new List<int>(list)).Order());
+        Assert.Equal(list.Order(), FunctionCommon.ShuffleUnique(new List<int>(list)).Order());
+        var unique = FunctionCommon.RandomUnique(list, 5);
+        Assert.Equal(5, unique.Distinct().Count());
+        Assert.Equal(3, FunctionCommon.RandomUnique(list, 10, x => x > 5)!.Count);
+        Assert.Null(FunctionCommon.RandomUnique(list, 2, x => x > 50));
+        Assert.Equal(4, FunctionCommon.RandomFix(list, 3).Count);
+    }
+
+    [Fact]
+    public void LookAt2D_points_the_up_axis_at_the_target()
+    {
+        using var host = new HeadlessHost();
+        var go = new Rivet.Objects.GameObject("arrow");
+
+        FunctionCommon.LookAt2D(go.Transform, new System.Numerics.Vector3(-1f, 0f, 0f));
+        Assert.Equal(90f, go.Transform.EulerAnglesWorld.Z, 2);
+        FunctionCommon.LookAtAxisX2D(go.Transform, new System.Numerics.Vector3(0f, -1f, 0f));
+        Assert.Equal(270f, go.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void Small_conversions_read_as_their_names_say()
+    {
+        Assert.Equal("1,234,568 coins", FunctionCommon.ToCurrency(1234567.6, " coins"));
+        Assert.Equal(2.12f, FunctionCommon.ValidValue(2.125f), 3);
+        Assert.Equal(new DateTime(2026, 3, 4, 23, 59, 59).AddTicks(9_999_999), FunctionCommon.EndOfDay(new DateTime(2026, 3, 4, 10, 0, 0)));
+        Assert.Equal(new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc), FunctionCommon.ConvertTotalSecondsToDateTime(86400L));
+        Assert.Equal("#67D22E", FunctionCommon.ToHexString(FunctionCommon.ToColor(GameFunction.COLOR_HEX_GREEN)));
+        Assert.True(Vesko.G.GameFunction.IsThisType(20001, 20000));
+        Assert.False(Vesko.G.GameFunction.IsThisType(20000, 20000));
+        Assert.True(Vesko.G.GameFunction.IsThisType(1004, Vesko.G.GameFunction.ID_CURRENCY));
+    }
+
+    [Fact]
+    public void The_store_link_names_the_running_application_and_opens_with_the_system()
+    {
+        var platform = new Rivet.Device.HeadlessDevicePlatform();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Platform = platform });
+        var link = "https://play.google.com/store/apps/details?id=" + Rivet.Application.Identifier;
+
+        FunctionCommon.GoToStore();
+
+        Assert.Equal(link, FunctionCommon.StoreUrl());
+        Assert.Equal(link, Assert.Single(platform.OpenedUrls).ToString());
     }
 }

@@ -12,4 +12,10 @@ public static partial class FunctionCommon
     {
         for (var i = target.ChildCount - 1 - end; i >= start; i--) EngineObject.Destroy(target.GetChild(i).GameObject);
     }
+
+    /// <summary>As <see cref="DeleteAllChild"/>, destroying each child at once.</summary>
+    public static void DeleteAllChildImmediate(Transform target, int start = 0, int end = 0)
+    {
+        for (var i = target.ChildCount - 1 - end; i >= start; i--) EngineObject.DestroyImmediate(target.GetChild(i).GameObject);
+    }
 }

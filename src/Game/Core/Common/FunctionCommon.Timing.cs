@@ -3,6 +3,9 @@ using Rivet.Tweens;
 
 public static partial class FunctionCommon
 {
+    /// <summary>A shared end-of-frame wait, for code that waits for the frame to be over.</summary>
+    public static readonly Func<Task> WaitForEndOfFrame = Wait.EndOfFrame;
+
     /// <summary>A tween of an integer over <paramref name="speed"/> seconds of game time with the tween library's
     /// default ease; <paramref name="onUpdate"/> gets each new value. The caller may set it to ignore the time scale.</summary>
     public static Tweener ChangeValueInt(int startValue, int endValue, float speed, Action<int>? onUpdate)
