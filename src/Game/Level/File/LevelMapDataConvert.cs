@@ -1,0 +1,50 @@
+namespace Vesko.G;
+
+/// <summary>
+/// One level as read from its text: the element records grouped by kind and template key, and the time limit.
+/// A level text is a row of entries, each ending with <see cref="SPACE_DATA"/>: an element entry
+/// "kind:templateKey~~{record json}||" or a scalar entry "time~~90||" / "level~~5||".
+/// Every map lists its keys in the order they first appear in the text and each list keeps text order, which is
+/// the order the level is built in. Once read, a level is shared and never changed.
+/// </summary>
+public sealed partial class LevelMapDataConvert
+{
+    public const string SPACE_DATA = "||";
+    public const string SPACE_CONTENT = "~~";
+    public const string SPACE_NAME = ":";
+    public const string SPACE_TILE = "__";
+    public const string SPACE_SPLIT = "..";
+
+    private const string KindSavable = "savable";
+    private const string KindSprite = "spr";
+    private const string KindSlot = "slot";
+    private const string KindHint = "hint";
+    private const string KindTut = "tut";
+    private const string KindBoard = "board";
+    private const string KindMagnet = "magnet";
+    private const string KindTime = "time";
+    private const string KindLevel = "level";
+
+    /// <summary>Screws, ad covers, the board frame: plain placements.</summary>
+    public readonly OrderedDictionary<string, List<SavedTrans?>> dicSavable = new(StringComparer.Ordinal);
+
+    /// <summary>Locks and keys.</summary>
+    public readonly OrderedDictionary<string, List<SavedSprite?>> dicSpr = new(StringComparer.Ordinal);
+
+    public readonly OrderedDictionary<string, List<SavedSlot?>> dicSlots = new(StringComparer.Ordinal);
+
+    public readonly OrderedDictionary<string, List<SavedHint?>> dicHints = new(StringComparer.Ordinal);
+
+    public readonly OrderedDictionary<string, List<SavedTut?>> dicTut = new(StringComparer.Ordinal);
+
+    /// <summary>Plates.</summary>
+    public readonly OrderedDictionary<string, List<SavedBoard?>> dicBoard = new(StringComparer.Ordinal);
+
+    public readonly OrderedDictionary<string, List<SavedMagnet?>> dicMagnet = new(StringComparer.Ordinal);
+
+    /// <summary>Time limit in seconds; 0 when the text has no "time" entry.</summary>
+    public int time;
+
+    /// <summary>The level number the text was written for; 0 when absent. Informative only.</summary>
+    public int level;
+}
