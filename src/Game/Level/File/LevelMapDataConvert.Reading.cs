@@ -34,13 +34,13 @@ public sealed partial class LevelMapDataConvert
         {
             case KindTime: time = ReadWholeNumber(kind, content, entryIndex); break;
             case KindLevel: level = ReadWholeNumber(kind, content, entryIndex); break;
-            case KindSavable: Add(dicSavable, key, content, entryIndex); break;
-            case KindSprite: Add(dicSpr, key, content, entryIndex); break;
-            case KindSlot: Add(dicSlots, key, content, entryIndex); break;
-            case KindHint: Add(dicHints, key, content, entryIndex); break;
-            case KindTut: Add(dicTut, key, content, entryIndex); break;
-            case KindBoard: Add(dicBoard, key, content, entryIndex); break;
-            case KindMagnet: Add(dicMagnet, key, content, entryIndex); break;
+            case KindSavable: Add(dicSavable, kind, key, content, entryIndex); break;
+            case KindSprite: Add(dicSpr, kind, key, content, entryIndex); break;
+            case KindSlot: Add(dicSlots, kind, key, content, entryIndex); break;
+            case KindHint: Add(dicHints, kind, key, content, entryIndex); break;
+            case KindTut: Add(dicTut, kind, key, content, entryIndex); break;
+            case KindBoard: Add(dicBoard, kind, key, content, entryIndex); break;
+            case KindMagnet: Add(dicMagnet, kind, key, content, entryIndex); break;
         }
     }
 
@@ -50,10 +50,10 @@ public sealed partial class LevelMapDataConvert
         throw new FormatException($"Level entry {entryIndex} (\"{kind}\") holds \"{content}\", which is not a 32-bit whole number.");
     }
 
-    private static void Add<T>(OrderedDictionary<string, List<T?>> byKey, string key, string content, int entryIndex)
+    private static void Add<T>(OrderedDictionary<string, List<T?>> byKey, string kind, string key, string content, int entryIndex)
         where T : SavedTrans
     {
-        var record = content.Length == 0 ? null : ReadRecord<T>(key, content, entryIndex);
+        var record = content.Length == 0 ? null : ReadRecord<T>(kind, key, content, entryIndex);
         if (!byKey.TryGetValue(key, out var records))
         {
             records = [];
@@ -62,7 +62,7 @@ public sealed partial class LevelMapDataConvert
         records.Add(record);
     }
 
-    private static T ReadRecord<T>(string key, string content, int entryIndex) where T : SavedTrans
+    private static T ReadRecord<T>(string kind, string key, string content, int entryIndex) where T : SavedTrans
     {
         try
         {
@@ -70,7 +70,7 @@ public sealed partial class LevelMapDataConvert
         }
         catch (JsonException e)
         {
-            throw new FormatException($"Level entry {entryIndex} (\"{key}\") does not hold a {typeof(T).Name} object: {e.Message}", e);
+            throw new FormatException($"Level entry {entryIndex} (\"{kind}{SPACE_NAME}{key}\") does not hold a {typeof(T).Name} object: {e.Message}", e);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Rivet.Objects;
 
 namespace Vesko.G;
 
@@ -54,7 +55,7 @@ public sealed partial class LevelMapDataConvert
 
     private static T Placed<T>(ISavable savable, T record) where T : SavedTrans => Placed(savable.transform, record);
 
-    private static T Placed<T>(Rivet.Objects.Transform transform, T record) where T : SavedTrans
+    private static T Placed<T>(Transform transform, T record) where T : SavedTrans
     {
         record.pos = transform.Position;
         record.scale = transform.LocalScale;
