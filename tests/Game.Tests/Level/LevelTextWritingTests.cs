@@ -160,6 +160,17 @@ public class LevelTextWritingTests
         Assert.Contains("Piece 1", error.Message);
     }
 
+    [Theory]
+    [InlineData("Plate:Big")]
+    [InlineData("Plate~~1")]
+    [InlineData("Plate||")]
+    public void A_name_whose_key_would_not_read_back_is_refused(string objectName)
+    {
+        using var host = new HeadlessHost();
+        var error = Assert.Throws<ArgumentException>(() => new LevelMapDataConvert().ToJson([Piece<SavableObject>(objectName, Vector3.Zero)], 0, 0));
+        Assert.Contains(objectName, error.Message);
+    }
+
     private static T Piece<T>(string name, Vector3 position, Transform? parent = null, float angle = 0f) where T : Component, new()
     {
         var go = new GameObject(name);

@@ -18,8 +18,11 @@ public sealed partial class LevelMapDataConvert
         for (var i = 0; i < lstSavable.Count; i++)
         {
             var savable = lstSavable[i] ?? throw new ArgumentException($"Piece {i} of the list is null.", nameof(lstSavable));
+            var key = LevelTemplateKey.FromObjectName(savable.gameObject.Name);
+            if (key.Contains(SPACE_NAME) || key.Contains(SPACE_CONTENT) || key.Contains(SPACE_DATA))
+                throw new ArgumentException($"Piece {i} has the template key \"{key}\", which would not read back: a key holds no \"{SPACE_NAME}\", \"{SPACE_CONTENT}\" or \"{SPACE_DATA}\".", nameof(lstSavable));
             var (kind, record) = Record(savable);
-            text.Append(kind).Append(SPACE_NAME).Append(LevelTemplateKey.FromObjectName(savable.gameObject.Name))
+            text.Append(kind).Append(SPACE_NAME).Append(key)
                 .Append(SPACE_CONTENT).Append(LevelRecordJson.Write(record)).Append(SPACE_DATA);
         }
         AppendScalar(text, KindTime, time);
