@@ -18,7 +18,7 @@ public sealed partial class LevelMapDataConvert
         for (var i = 0; i < lstSavable.Count; i++)
         {
             var savable = lstSavable[i] ?? throw new ArgumentException($"Piece {i} of the list is null.", nameof(lstSavable));
-            var key = LevelTemplateKey.FromObjectName(savable.gameObject.Name);
+            var key = GameFunction.GetName(savable.gameObject.Name);
             if (key.Contains(SPACE_NAME) || key.Contains(SPACE_CONTENT) || key.Contains(SPACE_DATA))
                 throw new ArgumentException($"Piece {i} has the template key \"{key}\", which would not read back: a key holds no \"{SPACE_NAME}\", \"{SPACE_CONTENT}\" or \"{SPACE_DATA}\".", nameof(lstSavable));
             var (kind, record) = Record(savable);

@@ -1,6 +1,6 @@
 namespace Vesko.G;
 
-/// <summary>The game flow facade: item id kinds and the colours of rising and falling counts.</summary>
+/// <summary>The game flow facade: item id kinds, the colours of rising and falling counts, object names.</summary>
 public static partial class GameFunction
 {
     public static readonly int BOSS_LEVEL = 10000;
@@ -20,4 +20,14 @@ public static partial class GameFunction
     /// multiple of it (so the board kind 20000 leaves out the default board skin 20000 itself).</summary>
     public static bool IsThisType(int thisId, int idCompare)
         => idCompare == ID_CURRENCY ? thisId < ID_SKIN : idCompare < thisId && thisId % idCompare < 10000;
+
+    /// <summary>An object's name without the suffixes the editor adds to copies of a template ("Plate (3)",
+    /// "Plate(Clone)"): the text before the first blank, then before the first "(".</summary>
+    public static string GetName(string objName)
+    {
+        var blank = objName.IndexOf(' ');
+        var name = blank < 0 ? objName : objName[..blank];
+        var bracket = name.IndexOf('(');
+        return bracket < 0 ? name : name[..bracket];
+    }
 }
