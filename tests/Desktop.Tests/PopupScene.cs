@@ -8,11 +8,11 @@ using Rivet.UI.Transitions;
 namespace Rivet.Desktop.Tests;
 
 /// <summary>
-/// A small scene (a sky-blue clear colour, a yellow sun up
-/// top, a green field below, a white crate in the middle) with a popup over it made of the engine's UI alone:
-/// an overlay canvas holding a window that dims the whole screen with black at 70% and shows a cream panel
-/// over the crate with the navy label "Level 7", its 7 in red markup. The window turns on with a fade; the
-/// screenshot is taken well after the fade's end. It runs in a window process of its own.
+/// A small scene (a sky-blue clear colour, a yellow sun up top, a green field below, a white crate in the
+/// middle) with a popup over it made of the engine's UI alone: an overlay canvas holding a window that dims the
+/// whole screen with black at 70% and shows a cream panel over the crate with the navy label "Level 7", its 7
+/// in red markup. The window turns on with a fade; the screenshot is taken well after the fade's end. It runs
+/// in a window process of its own (see <see cref="WindowProcess"/>).
 /// </summary>
 public sealed class PopupScene
 {
