@@ -21,7 +21,7 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     public void The_screenshot_shows(string what, float x, float y, string expected)
     {
         var pixel = run.PixelAt(new Vector3(x, y, 0f));
-        AssertClose(Expected(expected), pixel, what);
+        PixelAssert.Close(Expected(expected), pixel, what);
     }
 
     [Fact]
@@ -36,8 +36,8 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     public void Overlays_draw_in_screen_pixels_within_their_clip_and_text_is_drawn()
     {
         var band = MaskedSceneRun.BandRect;
-        AssertClose(MaskedSceneRun.Band, run.ScreenPixel(band.X + band.Width * 0.25f, band.Y + band.Height / 2f), "the band inside its clip");
-        AssertClose(MaskedSceneRun.Board, run.ScreenPixel(band.X + band.Width * 0.75f, band.Y + band.Height / 2f), "the band outside its clip");
+        PixelAssert.Close(MaskedSceneRun.Band, run.ScreenPixel(band.X + band.Width * 0.25f, band.Y + band.Height / 2f), "the band inside its clip");
+        PixelAssert.Close(MaskedSceneRun.Board, run.ScreenPixel(band.X + band.Width * 0.75f, band.Y + band.Height / 2f), "the band outside its clip");
 
         var text = MaskedSceneRun.TextRect;
         var white = 0;
@@ -56,8 +56,8 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     {
         var copy = run.ReadBack!;
         Assert.NotNull(copy.Pixels);
-        AssertClose(MaskedSceneRun.Bar, copy.GetPixel(32, 4), "the top rows");
-        AssertClose(MaskedSceneRun.Room, copy.GetPixel(32, 60), "the bottom rows");
+        PixelAssert.Close(MaskedSceneRun.Bar, copy.GetPixel(32, 4), "the top rows");
+        PixelAssert.Close(MaskedSceneRun.Room, copy.GetPixel(32, 60), "the bottom rows");
     }
 
     private static Color Expected(string name) => name switch
@@ -70,10 +70,4 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
         "repainted" => MaskedSceneRun.Repainted,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
-
-    private static void AssertClose(Color expected, Color actual, string what)
-    {
-        var close = MathF.Abs(expected.R - actual.R) < 0.05f && MathF.Abs(expected.G - actual.G) < 0.05f && MathF.Abs(expected.B - actual.B) < 0.05f;
-        Assert.True(close, $"{what}: expected #{expected.ToHex()}, found #{actual.ToHex()}");
-    }
 }

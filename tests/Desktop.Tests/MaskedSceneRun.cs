@@ -4,7 +4,6 @@ using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
-using StbImageSharp;
 
 namespace Rivet.Desktop.Tests;
 
@@ -43,46 +42,23 @@ public sealed class MaskedSceneRun
     /// <summary>The sign's texture turns from black to this on frame 5, after it was first drawn.</summary>
     public static readonly Color Repainted = new(1f, 0.5f, 0f);
 
-    public MaskedSceneRun()
-    {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        ScreenshotPath = Path.Combine(Path.GetTempPath(), $"rivet-desktop-{Guid.NewGuid():N}.png");
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            WindowWidth = Width,
-            WindowHeight = Height,
-            ScreenshotPath = ScreenshotPath,
-            ScreenshotAfterFrames = 12,
-            RandomSeed = 7,
-            LogWriter = null,
-        });
-        host.Run(Build);
-        Errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        DrawCalls = host.DrawCalls;
-        using var file = File.OpenRead(ScreenshotPath);
-        Screenshot = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
-        File.Delete(ScreenshotPath);
-    }
+    private readonly OffscreenRun _run;
 
-    public string ScreenshotPath { get; }
+    public MaskedSceneRun() => _run = new OffscreenRun(Width, Height, frames: 12, Build);
 
-    public ImageResult Screenshot { get; }
+    public ScreenshotPixels Screenshot => _run.Screenshot;
 
     public Texture? ReadBack { get; private set; }
 
     public Camera? MainCamera { get; private set; }
 
-    public IReadOnlyList<string> Errors { get; }
+    public IReadOnlyList<string> Errors => _run.Errors;
 
-    public int DrawCalls { get; }
+    public int DrawCalls => _run.DrawCalls;
 
-    public Color PixelAt(Vector3 world)
-    {
-        var p = MainCamera!.WorldToScreenPoint(world);
-        var i = ((int)p.Y * Screenshot.Width + (int)p.X) * 4;
-        var d = Screenshot.Data;
-        return Color.FromBytes(d[i], d[i + 1], d[i + 2], d[i + 3]);
-    }
+    public Color PixelAt(Vector3 world) => _run.Screenshot.At(MainCamera!.WorldToScreenPoint(world));
+
+    public Color ScreenPixel(float x, float y) => _run.Screenshot.At(x, y);
 
     private void Build(GameEngine engine)
     {
@@ -94,8 +70,8 @@ public sealed class MaskedSceneRun
         MainCamera = cameraObject.AddComponent<Camera>();
         MainCamera.ClearColor = Color.Black;
 
-        AddSprite("Board", white, Vector3.Zero, new Vector3(100f, 100f, 1f), Board, 0);
-        var plate = AddSprite("Plate", white, PlateCentre, new Vector3(2f, 2f, 1f), Plate, 5);
+        SpriteObjects.Add("Board", white, Vector3.Zero, new Vector3(100f, 100f, 1f), Board, 0);
+        var plate = SpriteObjects.Add("Plate", white, PlateCentre, new Vector3(2f, 2f, 1f), Plate, 5);
         plate.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
         var hole = new GameObject("Cut-out");
@@ -123,7 +99,7 @@ public sealed class MaskedSceneRun
         filmCamera.OrthographicSize = 1f;
         filmCamera.ClearColor = Room;
         filmCamera.TargetTexture = film;
-        AddSprite("Bar", white, new Vector3(100f, 0.75f, 0f), new Vector3(2f, 0.5f, 1f), Bar, 1);
+        SpriteObjects.Add("Bar", white, new Vector3(100f, 0.75f, 0f), new Vector3(2f, 0.5f, 1f), Bar, 1);
 
         var screen = new GameObject("Film Screen");
         screen.Transform.Position = FilmCentre;
@@ -134,7 +110,7 @@ public sealed class MaskedSceneRun
         engine.Rendering.AddScreenSource(new Overlay(white));
 
         var paint = new Texture("paint", 2, 2, [0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255]);
-        AddSprite("Sign", paint, SignCentre, Vector3.One, Color.White, 2);
+        SpriteObjects.Add("Sign", paint, SignCentre, Vector3.One, Color.White, 2);
         engine.Loop.AddLateHook(() =>
         {
             if (engine.Loop.FrameCount == 5) paint.SetPixels([.. Enumerable.Repeat<byte[]>([255, 128, 0, 255], 4).SelectMany(p => p)]);
@@ -143,25 +119,6 @@ public sealed class MaskedSceneRun
         var copy = new Texture("film copy", 64, 64);
         engine.Loop.AddLateHook(() => engine.Rendering.RequestReadback(film, copy));
         ReadBack = copy;
-    }
-
-    public Color ScreenPixel(float x, float y)
-    {
-        var i = ((int)y * Screenshot.Width + (int)x) * 4;
-        var d = Screenshot.Data;
-        return Color.FromBytes(d[i], d[i + 1], d[i + 2], d[i + 3]);
-    }
-
-    private static SpriteRenderer AddSprite(string name, Texture texture, Vector3 position, Vector3 scale, Color color, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Whole(texture, texture.Width);
-        renderer.Color = color;
-        renderer.SortingOrder = order;
-        return renderer;
     }
 
     private static Texture RoundTexture(int size)

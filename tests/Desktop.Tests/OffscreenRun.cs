@@ -1,0 +1,46 @@
+using Rivet.Device;
+using Rivet.Hosting;
+using StbImageSharp;
+
+namespace Rivet.Desktop.Tests;
+
+/// <summary>
+/// One run of the real desktop host in an offscreen window: <c>build</c> makes the scene once the GPU is ready,
+/// the host saves the frame drawn after <c>frames</c> frames and closes the window. Keeps that screenshot and
+/// the run's error lines. MonoGame holds one game per process, and a second one in the same process now and
+/// then crashes inside the GL driver, so a process makes one run only: the test process its own, and every
+/// other through <see cref="WindowProcess"/>.
+/// </summary>
+public sealed class OffscreenRun
+{
+    public OffscreenRun(int width, int height, int frames, Action<GameEngine> build)
+    {
+        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
+        var path = Path.Combine(Path.GetTempPath(), $"rivet-desktop-{Guid.NewGuid():N}.png");
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            WindowWidth = width,
+            WindowHeight = height,
+            ScreenshotPath = path,
+            ScreenshotAfterFrames = frames,
+            RandomSeed = 7,
+            LogWriter = null,
+        });
+        host.Run(build);
+        Errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        DrawCalls = host.DrawCalls;
+        using (var file = File.OpenRead(path))
+        {
+            var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+            Screenshot = new ScreenshotPixels(image.Width, image.Height, image.Data);
+        }
+        File.Delete(path);
+    }
+
+    public ScreenshotPixels Screenshot { get; }
+
+    public IReadOnlyList<string> Errors { get; }
+
+    /// <summary>Draw calls of the frame in the screenshot.</summary>
+    public int DrawCalls { get; }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.UI;
+using Rivet.UI.Transitions;
+
+namespace Rivet.Desktop.Tests;
+
+/// <summary>
+/// A small scene (a sky-blue clear colour, a yellow sun up top, a green field below, a white crate in the
+/// middle) with a popup over it made of the engine's UI alone: an overlay canvas holding a window that dims the
+/// whole screen with black at 70% and shows a cream panel over the crate with the navy label "Level 7", its 7
+/// in red markup. The window turns on with a fade; the screenshot is taken well after the fade's end. It runs
+/// in a window process of its own (see <see cref="WindowProcess"/>).
+/// </summary>
+public sealed class PopupScene
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>Longer than the host's longest frame, so that no first frame, however slow, ends the fade.</summary>
+    public const float FadeSeconds = 0.3f;
+
+    public const float DimAlpha = 0.7f;
+
+    public static readonly Color Sky = new(0.2f, 0.45f, 0.8f);
+    public static readonly Color Sun = new(1f, 0.85f, 0.1f);
+    public static readonly Color Field = new(0.3f, 0.9f, 0.3f);
+    public static readonly Color Crate = Color.White;
+    public static readonly Color Panel = new(0.96f, 0.94f, 0.88f);
+    public static readonly Color Ink = new(0.12f, 0.16f, 0.36f);
+    public static readonly Color Highlight = new(1f, 59f / 255f, 48f / 255f);
+
+    public const string Plain = "Level ";
+    public const string Marked = "7";
+
+    public static readonly Vector3 SunCentre = new(-1.2f, 3.2f, 0f);
+    public static readonly Vector3 FieldCentre = new(1.2f, -3.2f, 0f);
+
+    /// <summary>Panel size in canvas units; the canvas is 1080 x 1920 units over the 540 x 960 window.</summary>
+    public static readonly Vector2 PanelSize = new(800f, 500f);
+
+    /// <summary>The name a window process is started with to run this scene.</summary>
+    public const string Name = "popup-over-scene";
+
+    /// <summary>Half the camera's view height in world units.</summary>
+    public const float CameraHalfHeight = 5f;
+
+    private readonly List<float> _alphas = new();
+    private int _fadeEndFrame = -1;
+    private CanvasGroup? _group;
+    private FadeTransition? _fade;
+    private Image? _panel;
+    private Label? _label;
+    private RectF _panelRect;
+    private RectF _plainBox;
+    private RectF _markedBox;
+
+    private PopupScene()
+    {
+    }
+
+    /// <summary>Runs the scene in a window of this process, saves the screenshot's RGBA bytes to
+    /// <paramref name="screenshotFile"/> and says what the run saw.</summary>
+    public static PopupFacts Run(string screenshotFile)
+    {
+        var scene = new PopupScene();
+        var run = new OffscreenRun(Width, Height, frames: 60, scene.Build);
+        File.WriteAllBytes(screenshotFile, run.Screenshot.Rgba);
+        return new PopupFacts(scene._alphas, scene._fadeEndFrame, scene._panelRect, scene._plainBox, scene._markedBox, run.Errors, run.Screenshot.Width, run.Screenshot.Height);
+    }
+
+    /// <summary>Screen pixels (top-left origin) where the camera shows a world point.</summary>
+    public static Vector2 ToScreen(Vector3 world)
+    {
+        var pixelsPerUnit = Height / (2f * CameraHalfHeight);
+        return new Vector2(Width / 2f + world.X * pixelsPerUnit, Height / 2f - world.Y * pixelsPerUnit);
+    }
+
+    private void Build(GameEngine engine)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraHalfHeight;
+        camera.ClearColor = Sky;
+
+        var white = engine.Rendering.WhiteTexture;
+        SpriteObjects.Add("Sun", white, SunCentre, new Vector3(1.6f, 1.6f, 1f), Sun, 1);
+        SpriteObjects.Add("Field", white, FieldCentre, new Vector3(1.6f, 1.6f, 1f), Field, 1);
+        SpriteObjects.Add("Crate", white, Vector3.Zero, new Vector3(3f, 1.5f, 1f), Crate, 2);
+
+        var canvasObject = new GameObject("Popup Canvas");
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<CanvasScaler>();
+
+        var window = Child("Level Popup", canvasObject);
+        window.AddComponent<RectTransform>().Stretch();
+        _group = window.AddComponent<CanvasGroup>();
+        var popup = window.AddComponent<UIWindow>();
+
+        _fade = Child(UIWindow.OnTransitionsName, window).AddComponent<FadeTransition>();
+        _fade.Data = new FadeData { From = 0f, To = 1f, Duration = FadeSeconds };
+
+        var dim = Child("Dim", window).AddComponent<Image>();
+        dim.RectTransform.Stretch();
+        dim.Color = Color.Black.WithAlpha(DimAlpha);
+
+        var panel = _panel = Child("Panel", window).AddComponent<Image>();
+        panel.RectTransform.SizeDelta = PanelSize;
+        panel.Color = Panel;
+
+        _label = Child("Title", panel.GameObject).AddComponent<Label>();
+        _label.RectTransform.SizeDelta = new Vector2(700f, 200f);
+        _label.FontSize = 120f;
+        _label.WrapText = false;
+        _label.Color = Ink;
+        _label.Text = $"{Plain}<color=#FF3B30>{Marked}</color>";
+
+        popup.TurnOn();
+        engine.Loop.AddLateHook(() => Watch(engine));
+    }
+
+    private void Watch(GameEngine engine)
+    {
+        _alphas.Add(_group!.Alpha);
+        if (_fadeEndFrame < 0 && !_fade!.IsPlaying) _fadeEndFrame = _alphas.Count - 1;
+        if (_alphas.Count > 1) return;
+
+        // Nothing in the popup moves, so the first layout tells where everything is drawn.
+        _panelRect = _panel!.RectTransform.GetScreenRect();
+        var text = _label!.RectTransform.GetScreenRect();
+        var scale = _panel.GameObject.GetComponentInParent<Canvas>()!.ScaleFactor;
+        var font = engine.UI.Fonts.Get((int)MathF.Round(_label.FontSize * scale));
+        var plain = font.MeasureString(Plain.TrimEnd()).X;
+        var start = font.MeasureString(Plain).X;
+        var end = font.MeasureString(Plain + Marked).X;
+        _plainBox = new RectF(text.X, text.Y, plain, font.LineHeight);
+        _markedBox = new RectF(text.X + start, text.Y, end - start, font.LineHeight);
+    }
+
+    private static GameObject Child(string name, GameObject parent)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return child;
+    }
+}
