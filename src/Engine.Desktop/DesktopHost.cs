@@ -5,8 +5,9 @@ namespace Rivet.Desktop;
 /// <summary>
 /// Runs an engine in a native window: a portrait window at the target frame rate, drawing through the GPU,
 /// mouse and touch as pointer events. <see cref="Run"/> blocks until the window closes and must be called on
-/// the thread that made the host, where the engine runs; a process holds one host at a time, since MonoGame
-/// keeps one game per process.
+/// the thread that made the host, where the engine runs. A process runs one host in its whole life: MonoGame
+/// keeps one game per process, and a second game's graphics device, even after the first has closed, is not
+/// reliable on every driver.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
