@@ -7,8 +7,8 @@ namespace ScrewGame.Benchmarks;
 /// <summary>
 /// A run's start in a fresh data folder, from the first frame until the start-up gate is done: the asset
 /// catalogue's initialisation, the configuration, the saved records (all new), the data root's load and
-/// the queued actions, the last of which starts the loading screen's wait. Frame time is simulated, so
-/// this is the CPU time the start costs; goal under 50 ms.
+/// the queued actions, among them the loading screen's, which starts its five-second wait. Frame time is
+/// simulated, so this is the CPU time the start costs; goal under 50 ms.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -26,8 +26,7 @@ public class GameStartBenchmark
     [IterationCleanup]
     public void EndRun() => _host.Dispose();
 
-    /// <summary>Returns the frames it took, so a change in the start's shape shows in the figures' context.</summary>
     [Benchmark]
-    public int FramesUntilGateDone()
+    public void FramesUntilGateDone()
         => _host.StepUntil(static () => ResourceController.initState == ResourceController.InitState.Done, maxFrames: 600);
 }

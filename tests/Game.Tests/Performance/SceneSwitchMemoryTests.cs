@@ -12,6 +12,7 @@ public class SceneSwitchMemoryTests
 {
     private static readonly string Chooser = MyKeys.Scene.SelectLevel;
     private const string LoadingScreen = GameContent.FirstScene;
+    private const int Trips = 20;
 
     private static HeadlessHost StartedGame()
     {
@@ -100,8 +101,6 @@ public class SceneSwitchMemoryTests
         // One kept scene per trip would add kilobytes each time; this allows less than a small object per trip.
         Assert.True(after - before < Trips * 64, $"the heap grew by {after - before} bytes over {Trips} round trips");
     }
-
-    private const int Trips = 20;
 
     /// <summary>Each visit to the loading screen queues its loading action, which holds a few hundred bytes
     /// (and nothing of the scene) until its wait is over.</summary>
