@@ -1,0 +1,114 @@
+using System.Runtime.CompilerServices;
+using Rivet.Hosting;
+using Rivet.Objects;
+using ScrewGame.Content;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Performance;
+
+/// <summary>A switch must leave nothing of the old scene reachable: not its objects, not its components,
+/// not the scene itself, so the heap returns to its size once the next collection has run.</summary>
+public class SceneSwitchMemoryTests
+{
+    private static readonly string Chooser = MyKeys.Scene.SelectLevel;
+    private const string LoadingScreen = GameContent.FirstScene;
+    private const int Trips = 20;
+
+    private static HeadlessHost StartedGame()
+    {
+        var host = new HeadlessHost();
+        GameContent.Start(host.Engine);
+        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done, what: "The start-up gate");
+        return host;
+    }
+
+    /// <summary>A started game showing <paramref name="scene"/>. The test reads no scene itself: a debug build
+    /// would keep what it read alive until the test ends.</summary>
+    private static HeadlessHost StartedGameIn(string scene)
+    {
+        var host = StartedGame();
+        if (host.Engine.Scenes.ActiveScene.Name != scene) Switch(host, scene);
+        return host;
+    }
+
+    private static void Switch(HeadlessHost host, string scene)
+    {
+        var switching = SceneSwitcher.SwitchSceneOnly(scene);
+        host.StepUntil(() => switching.IsCompleted, 10, $"The switch to {scene}");
+        Assert.True(switching.IsCompletedSuccessfully, $"the switch to {scene} failed");
+        Assert.Equal(scene, host.Engine.Scenes.ActiveScene.Name);
+    }
+
+    /// <summary>Weak references to the active scene and to every object and component in it. Made in a method
+    /// of its own so that no local of the test keeps any of them alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string What, WeakReference Reference)> TrackActiveScene(HeadlessHost host)
+    {
+        var scene = host.Engine.Scenes.ActiveScene;
+        var tracked = new List<(string, WeakReference)> { ($"the scene {scene.Name}", new WeakReference(scene)) };
+        var components = new List<Component>();
+        foreach (var root in scene.RootObjects) root.GetComponentsInChildren(components, includeInactive: true);
+        foreach (var component in components)
+        {
+            tracked.Add(($"{component.GetType().Name} on {component.GameObject.Name}", new WeakReference(component)));
+            tracked.Add(($"the object {component.GameObject.Name}", new WeakReference(component.GameObject)));
+        }
+        return tracked;
+    }
+
+    private static void CollectEverything()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    [Theory]
+    [InlineData("Loading", "SelectLevel")]
+    [InlineData("SelectLevel", "Loading")]
+    [InlineData("SelectLevel", "SelectLevel")]
+    public void After_a_switch_nothing_of_the_old_scene_stays_reachable(string from, string to)
+    {
+        using var host = StartedGameIn(from);
+        // Some frames in, so the old scene's tweens, waits and listeners are running when it goes.
+        host.Step(30);
+        var tracked = TrackActiveScene(host);
+        Assert.True(tracked.Count > 2, "the scene has objects to track");
+
+        Switch(host, to);
+        // Tweens whose owner went with the scene are dropped at the next tween step; the game's next
+        // collection (at the next switch) always comes after it.
+        host.Step();
+        CollectEverything();
+
+        var kept = tracked.Where(t => t.Reference.IsAlive).Select(t => t.What).ToList();
+        Assert.True(kept.Count == 0, "Kept alive after the switch: " + string.Join(", ", kept));
+    }
+
+    [Fact]
+    public void Switching_back_and_forth_does_not_grow_the_heap()
+    {
+        using var host = StartedGame();
+        // The first trips fill what lives for the whole run (glyph caches, grown lists).
+        for (var i = 0; i < 3; i++) RoundTrip(host);
+        OutwaitTheLoadingActions(host);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+
+        for (var i = 0; i < Trips; i++) RoundTrip(host);
+        OutwaitTheLoadingActions(host);
+        var after = GC.GetTotalMemory(forceFullCollection: true);
+
+        // One kept scene per trip would add kilobytes each time; this allows less than a small object per trip.
+        Assert.True(after - before < Trips * 64, $"the heap grew by {after - before} bytes over {Trips} round trips");
+    }
+
+    /// <summary>Each visit to the loading screen queues its loading action, which holds a few hundred bytes
+    /// (and nothing of the scene) until its wait is over.</summary>
+    private static void OutwaitTheLoadingActions(HeadlessHost host) => host.RunFor(GameLoading.LoadingDelayMs / 1000f + 0.1f);
+
+    private static void RoundTrip(HeadlessHost host)
+    {
+        Switch(host, Chooser);
+        Switch(host, LoadingScreen);
+    }
+}
