@@ -55,6 +55,10 @@ public sealed partial class GameEngine : IDisposable
 
     internal MessageDispatcher Messages { get; }
 
+    /// <summary>Counts the moves of transforms (a parent's move counts once for its whole tree), so that services
+    /// that mirror placements elsewhere can tell at a glance that nothing moved.</summary>
+    internal long TransformChanges { get; set; }
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Makes this engine the current one of the calling thread and installs its synchronisation context.</summary>

@@ -23,7 +23,17 @@ public sealed class Transform : Component
 
     /// <summary>Set whenever the world placement changes (own or an ancestor's); readers that mirror the
     /// placement elsewhere (physics bodies) clear it once they have caught up.</summary>
-    public bool HasChanged { get; set; } = true;
+    public bool HasChanged
+    {
+        get => _hasChanged;
+        set
+        {
+            _hasChanged = value;
+            if (value) GameObject.Engine.TransformChanges++;
+        }
+    }
+
+    private bool _hasChanged = true;
 
     public Transform Root
     {
@@ -264,7 +274,7 @@ public sealed class Transform : Component
 
     private void MarkDirtyFromParent()
     {
-        HasChanged = true;
+        _hasChanged = true;
         if (_worldDirty) return;
         _worldDirty = true;
         foreach (var child in _children) child.MarkDirtyFromParent();

@@ -25,6 +25,7 @@ public sealed class PhysicsWorld2D
     private const float PoseTolerance = 1e-5f;
 
     private readonly GameEngine _engine;
+    private long _changesSeen = -1;
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private readonly PhysicsQueries _queries;
@@ -229,11 +230,13 @@ public sealed class PhysicsWorld2D
     private void Sync(bool beforeStep)
     {
         var gravity = _world.Gravity;
+        // A board at rest moves no transform: then the flags need no look at all.
+        var anyMoved = _engine.TransformChanges != _changesSeen;
         foreach (var rigidbody in CollectionsMarshal.AsSpan(_rigidbodies))
         {
             var body = rigidbody.Body!;
             var transform = rigidbody.Placement;
-            if (transform.HasChanged)
+            if (anyMoved && transform.HasChanged)
             {
                 var position = new XnaVector2(transform.Position.X, transform.Position.Y);
                 body.SetTransform(ref position, AngleOf(transform));
@@ -243,15 +246,19 @@ public sealed class PhysicsWorld2D
             // Aether knows only full gravity or none; other scales get the difference as a force.
             if (beforeStep && rigidbody.NeedsGravityForce) body.ApplyForce(gravity * (rigidbody.GravityScale * body.Mass));
         }
-        foreach (var collider in CollectionsMarshal.AsSpan(_colliders))
+        if (anyMoved)
         {
-            var transform = collider.Placement!;
-            if (!transform.HasChanged) continue;
-            SyncCollider(collider);
-            transform.HasChanged = false;
+            foreach (var collider in CollectionsMarshal.AsSpan(_colliders))
+            {
+                var transform = collider.Placement!;
+                if (!transform.HasChanged) continue;
+                SyncCollider(collider);
+                transform.HasChanged = false;
+            }
         }
         foreach (var rigidbody in _moved) rigidbody.Placement.HasChanged = false;
         _moved.Clear();
+        _changesSeen = _engine.TransformChanges;
     }
 
     private void WriteBack()
@@ -277,6 +284,7 @@ public sealed class PhysicsWorld2D
             transform.HasChanged = false;
             foreach (var collider in rigidbody.Colliders) collider.Placement!.HasChanged = false;
         }
+        _changesSeen = _engine.TransformChanges;
     }
 
     private void SyncCollider(Collider2D collider)
