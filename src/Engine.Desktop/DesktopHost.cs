@@ -7,7 +7,8 @@ namespace Rivet.Desktop;
 /// mouse and touch as pointer events. <see cref="Run"/> blocks until the window closes and must be called on
 /// the thread that made the host, where the engine runs. A process runs one host in its whole life: MonoGame
 /// keeps one game per process, and a second game's graphics device, even after the first has closed, is not
-/// reliable on every driver.
+/// reliable on every driver. Benchmarks and tools that pace frames themselves use <see cref="Open"/> and
+/// <see cref="RunFrame"/> instead of <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -33,12 +34,32 @@ public sealed class DesktopHost : IDisposable
         ArgumentNullException.ThrowIfNull(start);
         if (_game is not null) throw new InvalidOperationException("This host is already running.");
         _start = start;
-        using var game = new RivetGame(this, _options);
+        using var game = new RivetGame(this, _options, paced: true);
         _game = game;
         game.Run();
         LastDrawCalls = game.DrawCalls;
         _game = null;
     }
+
+    /// <summary>
+    /// Opens the window, calls <paramref name="start"/> once the GPU is ready and draws the first frame, then
+    /// returns: the caller drives the next frames with <see cref="RunFrame"/>. <see cref="Dispose"/> closes the window.
+    /// </summary>
+    public void Open(Action<GameEngine> start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        if (_game is not null) throw new InvalidOperationException("This host is already running.");
+        _start = start;
+        _game = new RivetGame(this, _options, paced: false);
+        _game.RunOneFrame();
+    }
+
+    /// <summary>
+    /// Runs one frame of a window made by <see cref="Open"/>: steps the engine by one frame at the target frame
+    /// rate, whatever the wall clock says, draws it and presents it, without waiting for the display.
+    /// The window's own events (input, resizing, closing) are not read.
+    /// </summary>
+    public void RunFrame() => (_game ?? throw new InvalidOperationException("Frames are run in a window made by Open.")).RunOneFrame();
 
     /// <summary>Saves the next frame drawn as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path)
@@ -54,6 +75,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _game?.Dispose();
+        _game = null;
         Engine.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }

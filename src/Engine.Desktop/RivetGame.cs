@@ -12,7 +12,9 @@ namespace Rivet.Desktop;
 /// <summary>
 /// The one MonoGame game of the process: it steps the engine with the real frame time, draws the engine's
 /// draw list into a render target the size of the game's screen, and shows that target letterboxed in the
-/// window. Screenshots are read from the same target, never from the back buffer.
+/// window. Screenshots are read from the same target, never from the back buffer. An unpaced game is driven
+/// frame by frame from outside (<see cref="Game.RunOneFrame"/>): it waits neither for the display nor for the
+/// clock, and each frame steps the engine by exactly one target frame, so driven runs repeat.
 /// </summary>
 internal sealed class RivetGame : Game
 {
@@ -21,6 +23,7 @@ internal sealed class RivetGame : Game
     private readonly DesktopHost _host;
     private readonly DesktopHostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly bool _paced;
     private readonly Stopwatch _frameClock = new();
     private GpuTextures? _textures;
     private DrawListRenderer? _renderer;
@@ -32,18 +35,19 @@ internal sealed class RivetGame : Game
     private string? _screenshotRequest;
     private int _framesDrawn;
 
-    public RivetGame(DesktopHost host, DesktopHostOptions options)
+    public RivetGame(DesktopHost host, DesktopHostOptions options, bool paced)
     {
         _host = host;
         _options = options;
+        _paced = paced;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = paced,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = paced;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / options.TargetFrameRate);
         IsMouseVisible = true;
         Window.Title = options.Title;
@@ -75,7 +79,7 @@ internal sealed class RivetGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        var elapsed = (float)_frameClock.Elapsed.TotalSeconds;
+        var elapsed = _paced ? (float)_frameClock.Elapsed.TotalSeconds : (float)TargetElapsedTime.TotalSeconds;
         _frameClock.Restart();
         _pointers!.Read(_screenInWindow, IsActive);
         ReadKeys();
@@ -110,13 +114,21 @@ internal sealed class RivetGame : Game
         base.Draw(gameTime);
     }
 
-    protected override void UnloadContent()
+    // Released here rather than in UnloadContent, which a game driven frame by frame never reaches.
+    protected override void Dispose(bool disposing)
     {
-        _renderer?.Dispose();
-        _textures?.Dispose();
-        _present?.Dispose();
-        _screenTarget?.Dispose();
-        base.UnloadContent();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _textures?.Dispose();
+            _present?.Dispose();
+            _screenTarget?.Dispose();
+            _renderer = null;
+            _textures = null;
+            _present = null;
+            _screenTarget = null;
+        }
+        base.Dispose(disposing);
     }
 
     private void Present()

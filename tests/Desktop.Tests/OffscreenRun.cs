@@ -1,6 +1,5 @@
 using Rivet.Device;
 using Rivet.Hosting;
-using StbImageSharp;
 
 namespace Rivet.Desktop.Tests;
 
@@ -29,11 +28,7 @@ public sealed class OffscreenRun
         host.Run(build);
         Errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         DrawCalls = host.DrawCalls;
-        using (var file = File.OpenRead(path))
-        {
-            var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
-            Screenshot = new ScreenshotPixels(image.Width, image.Height, image.Data);
-        }
+        Screenshot = ScreenshotPixels.Read(path);
         File.Delete(path);
     }
 

@@ -8,13 +8,16 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is not [PopupScene.Name, var folder])
+        if (args is not [var scene, var folder] || scene is not (PopupScene.Name or DrivenFramesScene.Name))
         {
-            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name} FOLDER");
+            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name}|{DrivenFramesScene.Name} FOLDER");
             return 2;
         }
-        var facts = PopupScene.Run(Path.Combine(folder, WindowProcess.ScreenshotFile));
-        File.WriteAllBytes(Path.Combine(folder, WindowProcess.FactsFile), JsonSerializer.SerializeToUtf8Bytes(facts));
+        var screenshot = Path.Combine(folder, WindowProcess.ScreenshotFile);
+        var facts = scene == PopupScene.Name
+            ? JsonSerializer.SerializeToUtf8Bytes(PopupScene.Run(screenshot))
+            : JsonSerializer.SerializeToUtf8Bytes(DrivenFramesScene.Run(screenshot));
+        File.WriteAllBytes(Path.Combine(folder, WindowProcess.FactsFile), facts);
         return 0;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rivet.Rendering;
+using StbImageSharp;
 
 namespace Rivet.Desktop.Tests;
 
@@ -14,4 +15,12 @@ public sealed record ScreenshotPixels(int Width, int Height, byte[] Rgba)
     }
 
     public Color At(Vector2 screen) => At(screen.X, screen.Y);
+
+    /// <summary>A screenshot saved as a PNG.</summary>
+    public static ScreenshotPixels Read(string path)
+    {
+        using var file = File.OpenRead(path);
+        var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        return new ScreenshotPixels(image.Width, image.Height, image.Data);
+    }
 }

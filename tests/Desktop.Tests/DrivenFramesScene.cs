@@ -1,0 +1,71 @@
+using System.Numerics;
+using Rivet.Device;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Rendering;
+
+namespace Rivet.Desktop.Tests;
+
+/// <summary>
+/// A window driven frame by frame through <see cref="DesktopHost.Open"/> and <see cref="DesktopHost.RunFrame"/>:
+/// a red square that moves right one world unit per game second over a sky-blue clear colour. The frames come
+/// as fast as they are asked for, far faster than the target frame rate, so where the square is drawn tells
+/// whether each frame stepped the game by one target frame. It runs in a window process of its own (see
+/// <see cref="WindowProcess"/>).
+/// </summary>
+public static class DrivenFramesScene
+{
+    public const string Name = "driven-frames";
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>Frames run, the one drawn by Open among them; the last is the screenshot.</summary>
+    public const int Frames = 31;
+
+    /// <summary>Half the camera's view height in world units.</summary>
+    public const float CameraHalfHeight = 5f;
+
+    public static readonly Color Sky = new(0.2f, 0.45f, 0.8f);
+    public static readonly Color Square = new(0.9f, 0.1f, 0.1f);
+
+    /// <summary>Runs the scene in a window of this process, saves the screenshot's RGBA bytes to
+    /// <paramref name="screenshotFile"/> and says what the run saw.</summary>
+    public static DrivenFramesFacts Run(string screenshotFile)
+    {
+        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
+        var png = Path.Combine(Path.GetTempPath(), $"rivet-driven-{Guid.NewGuid():N}.png");
+        var deltas = new List<float>();
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        host.Open(engine => Build(engine, deltas));
+        for (var i = 1; i < Frames - 1; i++) host.RunFrame();
+        host.RequestScreenshot(png);
+        host.RunFrame();
+        var screenshot = ScreenshotPixels.Read(png);
+        File.Delete(png);
+        File.WriteAllBytes(screenshotFile, screenshot.Rgba);
+        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        return new DrivenFramesFacts(deltas, host.Engine.Loop.Time, host.DrawCalls, errors, screenshot.Width, screenshot.Height);
+    }
+
+    /// <summary>Screen pixels (top-left origin) where the camera shows a world point.</summary>
+    public static Vector2 ToScreen(Vector3 world)
+    {
+        var pixelsPerUnit = Height / (2f * CameraHalfHeight);
+        return new Vector2(Width / 2f + world.X * pixelsPerUnit, Height / 2f - world.Y * pixelsPerUnit);
+    }
+
+    private static void Build(GameEngine engine, List<float> deltas)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraHalfHeight;
+        camera.ClearColor = Sky;
+        var square = SpriteObjects.Add("Square", engine.Rendering.WhiteTexture, Vector3.Zero, Vector3.One, Square, 1);
+        engine.Loop.AddLateHook(() =>
+        {
+            deltas.Add(engine.Loop.UnscaledDeltaTime);
+            square.Transform.Position = new Vector3((float)engine.Loop.Time, 0f, 0f);
+        });
+    }
+}
