@@ -8,6 +8,4 @@ public sealed record DrivenFramesFacts(
     IReadOnlyList<float> Deltas,
     double GameTime,
     int DrawCalls,
-    IReadOnlyList<string> Errors,
-    int ScreenshotWidth,
-    int ScreenshotHeight);
+    IReadOnlyList<string> Errors);

@@ -5,12 +5,8 @@ public sealed class DrivenFramesRun
 {
     public DrivenFramesRun()
     {
-        var (facts, rgba) = WindowProcess.Run<DrivenFramesFacts>(DrivenFramesScene.Name);
-        Facts = facts;
-        Screenshot = new ScreenshotPixels(facts.ScreenshotWidth, facts.ScreenshotHeight, rgba);
+        (Facts, _) = WindowProcess.Run<DrivenFramesFacts>(DrivenFramesScene.Name);
     }
 
     public DrivenFramesFacts Facts { get; }
-
-    public ScreenshotPixels Screenshot { get; }
 }

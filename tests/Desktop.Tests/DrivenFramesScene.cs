@@ -44,14 +44,7 @@ public static class DrivenFramesScene
         File.Delete(png);
         File.WriteAllBytes(screenshotFile, screenshot.Rgba);
         var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        return new DrivenFramesFacts(deltas, host.Engine.Loop.Time, host.DrawCalls, errors, screenshot.Width, screenshot.Height);
-    }
-
-    /// <summary>Screen pixels (top-left origin) where the camera shows a world point.</summary>
-    public static Vector2 ToScreen(Vector3 world)
-    {
-        var pixelsPerUnit = Height / (2f * CameraHalfHeight);
-        return new Vector2(Width / 2f + world.X * pixelsPerUnit, Height / 2f - world.Y * pixelsPerUnit);
+        return new DrivenFramesFacts(deltas, host.Engine.Loop.Time, host.DrawCalls, errors);
     }
 
     private static void Build(GameEngine engine, List<float> deltas)
