@@ -10,7 +10,7 @@ namespace ScrewGame.Content.Data;
 /// templates here; the level and background counts are not written in the file but counted from the
 /// content that is registered, so they can never disagree with it.
 /// </summary>
-internal static class GameDataFile
+internal static partial class GameDataFile
 {
     public const string Path = "Data/GameData.json";
 

@@ -40,6 +40,18 @@ public class D
         }
     }
 
+    /// <summary>
+    /// The authoring-time refill: every table with a source refills from it, in field order. A table's
+    /// error stops the refill there; the tables after it keep their content.
+    /// </summary>
+    public void LoadAllGSheet()
+    {
+        foreach (var field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.GetValue(this) is IDataGSheet table) table.LoadGSheet();
+        }
+    }
+
     public CurrencyData? GetCurrencyData(int id) => dCurrency.currencyDatas.GetValueOrDefault(id);
 
     public GameObject? ShowEffectWin() => ShowEffect(dEmoji.effectWin);

@@ -167,6 +167,10 @@ public static class MyKeys
             /// <summary>The spreadsheet's document id, a setting of the build (environment variable
             /// SCREWGAME_GSHEET_ID at authoring time); empty when it is not set.</summary>
             public static string GameData => Environment.GetEnvironmentVariable("SCREWGAME_GSHEET_ID") ?? string.Empty;
+
+            /// <summary>The spreadsheet service the pages are exported from, scheme and host (environment
+            /// variable SCREWGAME_GSHEET_HOST at authoring time); the public service when it is not set.</summary>
+            public static string Host => Environment.GetEnvironmentVariable("SCREWGAME_GSHEET_HOST") is { Length: > 0 } host ? host : "https://docs.google.com";
         }
 
         public static class Page
