@@ -1,0 +1,133 @@
+namespace ScrewGame.Services.Ads.Fallback;
+
+/// <summary>
+/// One loaded full-screen ad of the fallback network. It can be shown once, until it expires; its events
+/// are raised on the main thread in the order opened, impression, paid, (clicked), closed, or failed to show.
+/// </summary>
+public abstract class FullScreenAd : IFullScreenAdSession
+{
+    private readonly AdStandIns _ads;
+    private readonly double _revenue;
+    private Action? _onRewardEarned;
+    private bool _shown;
+    private bool _destroyed;
+
+    private protected FullScreenAd(AdStandIns ads, AdFormat format, string adUnitId, double revenue)
+    {
+        _ads = ads;
+        Format = format;
+        AdUnitId = adUnitId;
+        _revenue = revenue;
+        LoadedAtUtc = ads.Engine.Clock.UtcNow;
+        Response = new ResponseInfo($"standin-{ads.Engine.Random.Range(100000, 1000000)}", "StandInAdapter");
+    }
+
+    public event Action<AdValue>? OnAdPaid;
+
+    public event Action? OnAdImpressionRecorded;
+
+    public event Action? OnAdClicked;
+
+    public event Action? OnAdFullScreenContentOpened;
+
+    public event Action? OnAdFullScreenContentClosed;
+
+    public event Action<AdError>? OnAdFullScreenContentFailed;
+
+    public string AdUnitId { get; }
+
+    public AdFormat Format { get; }
+
+    /// <summary>When the load finished, by the engine's clock.</summary>
+    public DateTime LoadedAtUtc { get; }
+
+    public TimeSpan TimeSinceLoad => _ads.Engine.Clock.UtcNow - LoadedAtUtc;
+
+    /// <summary>How long a loaded ad stays showable.</summary>
+    public abstract TimeSpan Expiry { get; }
+
+    public bool IsExpired => TimeSinceLoad >= Expiry;
+
+    private protected ResponseInfo Response { get; }
+
+    private string What => $"{Name} unit={AdUnitId}";
+
+    private string Name => Format switch
+    {
+        AdFormat.Interstitial => "interstitial",
+        AdFormat.Rewarded => "rewarded",
+        _ => "app-open",
+    };
+
+    public ResponseInfo GetResponseInfo() => Response;
+
+    /// <summary>Not yet shown, not destroyed and not expired.</summary>
+    public bool CanShowAd() => !_shown && !_destroyed && !IsExpired;
+
+    /// <summary>Releases the ad; it can no longer be shown.</summary>
+    public void Destroy()
+    {
+        if (_destroyed) return;
+        _destroyed = true;
+        _ads.Log.Write(AdNetwork.Fallback, $"{What} destroyed");
+    }
+
+    private protected void ShowAd(Action? onRewardEarned)
+    {
+        var refusal = _destroyed ? "the ad was destroyed" : _shown ? "the ad has already been shown" : IsExpired ? "the ad has expired" : null;
+        if (refusal is not null)
+        {
+            _ads.Log.Write(AdNetwork.Fallback, $"{What} show refused: {refusal}");
+            var error = new AdError(IsExpired && !_destroyed && !_shown ? AdError.AdExpiredCode : AdError.AdReusedCode, refusal);
+            _ads.NextFrame(What, () => OnAdFullScreenContentFailed?.Invoke(error));
+            return;
+        }
+        _shown = true;
+        _onRewardEarned = onRewardEarned;
+        _ads.Player.Play(AdNetwork.Fallback, Format, SampleAdUnits.IsSample(AdUnitId) ? What + " (test ad)" : What, this);
+    }
+
+    private protected static void Load<TAd>(AdFormat format, string adUnitId, AdRequest request,
+        Func<AdStandIns, double, TAd> create, Action<TAd?, LoadAdError?> onLoaded) where TAd : FullScreenAd
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        var ads = AdStandIns.Current;
+        var name = format switch { AdFormat.Interstitial => "interstitial", AdFormat.Rewarded => "rewarded", _ => "app-open" };
+        var test = SampleAdUnits.IsSample(adUnitId) ? " (test ad)" : "";
+        ads.AnswerLoad(AdNetwork.Fallback, format, $"{name} load unit={adUnitId}{test} {request}", answer =>
+        {
+            switch (answer)
+            {
+                case LoadAnswer.Filled:
+                    onLoaded(create(ads, ads.DrawRevenue(format)), null);
+                    break;
+                case LoadAnswer.Offline:
+                    onLoaded(null, new LoadAdError(AdError.NetworkErrorCode, "Network error: the device is offline."));
+                    break;
+                default:
+                    onLoaded(null, new LoadAdError(AdError.NoFillCode, "No fill: no ad to show for this request."));
+                    break;
+            }
+        });
+    }
+
+    void IFullScreenAdSession.Opened()
+    {
+        _ads.Deliver(What, () => OnAdFullScreenContentOpened?.Invoke());
+        _ads.Deliver(What, () => OnAdImpressionRecorded?.Invoke());
+        var value = new AdValue((long)Math.Round(_revenue * 1_000_000), AdValuePrecision.Estimated, "USD");
+        _ads.Log.Write(AdNetwork.Fallback, $"{What} paid {value.Value} micros {value.CurrencyCode} precision={value.Precision}");
+        _ads.Deliver(What, () => OnAdPaid?.Invoke(value));
+    }
+
+    void IFullScreenAdSession.Clicked() => OnAdClicked?.Invoke();
+
+    void IFullScreenAdSession.RewardEarned() => _onRewardEarned?.Invoke();
+
+    void IFullScreenAdSession.Closed() => OnAdFullScreenContentClosed?.Invoke();
+
+    void IFullScreenAdSession.FailedToShow(string reason) =>
+        OnAdFullScreenContentFailed?.Invoke(new AdError(AdError.InternalErrorCode, reason));
+}

@@ -1,0 +1,80 @@
+using Rivet;
+using Rivet.Timing;
+
+namespace ScrewGame.Services.Ads;
+
+/// <summary>
+/// Plays the stand-in full-screen ads of both networks, one at a time. While an ad plays the application
+/// is paused, as when a real ad's own screen covers the game; it closes by itself after
+/// <see cref="AdStandInSettings.FullScreenMilliseconds"/> of real time, or halfway when the player closes it early.
+/// </summary>
+public sealed class FullScreenAdPlayer
+{
+    private readonly AdStandIns _ads;
+
+    internal FullScreenAdPlayer(AdStandIns ads) => _ads = ads;
+
+    /// <summary>A full-screen ad is on screen (or about to cover it, from the show call on).</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The format on screen while <see cref="IsPlaying"/>.</summary>
+    public AdFormat PlayingFormat { get; private set; }
+
+    internal void Play(AdNetwork network, AdFormat format, string what, IFullScreenAdSession session)
+    {
+        if (IsPlaying)
+        {
+            Fail(network, what, session, "another full-screen ad is on screen");
+            return;
+        }
+        if (_ads.Settings.For(network).ShowsFail)
+        {
+            Fail(network, what, session, "the ad could not be displayed");
+            return;
+        }
+        IsPlaying = true;
+        PlayingFormat = format;
+        _ads.Log.Write(network, $"{what} show");
+        PlayAsync(network, format, what, session).Forget();
+    }
+
+    private void Fail(AdNetwork network, string what, IFullScreenAdSession session, string reason)
+    {
+        _ads.Log.Write(network, $"{what} show failed: {reason}");
+        _ads.NextFrame(what, () => session.FailedToShow(reason));
+    }
+
+    private async Task PlayAsync(AdNetwork network, AdFormat format, string what, IFullScreenAdSession session)
+    {
+        var settings = _ads.Settings;
+        var application = _ads.Engine.Application;
+        await Wait.NextFrame();
+        application.NotifyPause(true);
+        _ads.Deliver(what, session.Opened);
+
+        var closesEarly = settings.PlayerClosesEarly;
+        var watched = closesEarly ? settings.FullScreenMilliseconds / 2 : settings.FullScreenMilliseconds;
+        if (settings.PlayerClicks)
+        {
+            var half = watched / 2;
+            await Wait.DelayUnscaled(half);
+            _ads.Log.Write(network, $"{what} clicked");
+            _ads.Deliver(what, session.Clicked);
+            await Wait.DelayUnscaled(watched - half);
+        }
+        else
+        {
+            await Wait.DelayUnscaled(watched);
+        }
+
+        if (format == AdFormat.Rewarded && !closesEarly)
+        {
+            _ads.Log.Write(network, $"{what} reward earned");
+            _ads.Deliver(what, session.RewardEarned);
+        }
+        _ads.Log.Write(network, closesEarly ? $"{what} closed by the player after {watched} ms" : $"{what} closed after {watched} ms");
+        application.NotifyPause(false);
+        IsPlaying = false;
+        _ads.Deliver(what, session.Closed);
+    }
+}

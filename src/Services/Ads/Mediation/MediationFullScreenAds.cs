@@ -1,0 +1,113 @@
+namespace ScrewGame.Services.Ads.Mediation;
+
+/// <summary>
+/// The mediation library's interstitials (and, through <see cref="MediationRewardedAds"/>, its rewarded
+/// ads): load an ad unit, ask whether it is ready, show it with a placement. Every answer is an event
+/// raised on the main thread; a shown ad is used up, so the unit must load again.
+/// </summary>
+public class MediationFullScreenAds
+{
+    private readonly AdStandIns _ads;
+    private readonly MediationSdk _sdk;
+    private readonly AdFormat _format;
+    private readonly Dictionary<string, MediationAdInfo> _ready = new();
+
+    internal MediationFullScreenAds(AdStandIns ads, MediationSdk sdk, AdFormat format)
+    {
+        _ads = ads;
+        _sdk = sdk;
+        _format = format;
+    }
+
+    public event Action<string, MediationAdInfo>? Loaded;
+
+    public event Action<string, MediationErrorInfo>? LoadFailed;
+
+    public event Action<string, MediationAdInfo>? Displayed;
+
+    public event Action<string, MediationErrorInfo, MediationAdInfo>? DisplayFailed;
+
+    public event Action<string, MediationAdInfo>? Hidden;
+
+    public event Action<string, MediationAdInfo>? Clicked;
+
+    public event Action<string, MediationAdInfo>? RevenuePaid;
+
+    private string Name => _format == AdFormat.Interstitial ? "interstitial" : "rewarded";
+
+    /// <summary>Starts a load of <paramref name="adUnitId"/>; each call starts one and is answered by <see cref="Loaded"/> or <see cref="LoadFailed"/>.</summary>
+    public void Load(string adUnitId)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
+        var request = $"{Name} load unit={adUnitId}";
+        if (!_sdk.IsInitialized)
+        {
+            _sdk.Write($"{request} refused: the library is not initialised");
+            var error = new MediationErrorInfo(MediationErrorInfo.NotInitializedCode, "Not initialised", "The library was asked to load before its initialisation finished.");
+            _ads.NextFrame(request, () => LoadFailed?.Invoke(adUnitId, error));
+            return;
+        }
+        _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
+        {
+            if (answer != LoadAnswer.Filled)
+            {
+                LoadFailed?.Invoke(adUnitId, MediationSdk.ErrorFor(answer));
+                return;
+            }
+            var info = _sdk.NewAdInfo(adUnitId, _format);
+            _ready[adUnitId] = info;
+            Loaded?.Invoke(adUnitId, info);
+        });
+    }
+
+    public bool IsReady(string adUnitId)
+    {
+        ArgumentNullException.ThrowIfNull(adUnitId);
+        return _ready.ContainsKey(adUnitId);
+    }
+
+    /// <summary>
+    /// Shows the ready ad of <paramref name="adUnitId"/> at <paramref name="placement"/>. Without a ready ad,
+    /// or when the show fails, <see cref="DisplayFailed"/> follows at the next frame.
+    /// </summary>
+    public void Show(string adUnitId, string? placement = null, string? customData = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
+        var what = $"{Name} unit={adUnitId} placement={placement ?? "(none)"}";
+        if (!_ready.Remove(adUnitId, out var loaded))
+        {
+            _sdk.Write($"{what} show refused: no ad is ready");
+            var info = new MediationAdInfo(adUnitId, MediationSdk.FormatName(_format), "", "", placement ?? "", "", 0, "");
+            var error = new MediationErrorInfo(MediationErrorInfo.NotReadyCode, "Not ready", "Show was called before an ad of this unit had loaded.");
+            _ads.NextFrame(what, () => DisplayFailed?.Invoke(adUnitId, error, info));
+            return;
+        }
+        if (customData is not null) what += $" data={customData}";
+        var shown = loaded with { Placement = placement ?? "" };
+        _ads.Player.Play(AdNetwork.Mediation, _format, what, new Session(this, adUnitId, shown, what));
+    }
+
+    /// <summary>A rewarded ad played to its end; interstitials pay nothing.</summary>
+    private protected virtual void OnRewardEarned(string adUnitId, MediationAdInfo info)
+    {
+    }
+
+    private sealed class Session(MediationFullScreenAds owner, string adUnitId, MediationAdInfo info, string what) : IFullScreenAdSession
+    {
+        public void Opened()
+        {
+            owner._ads.Deliver(what, () => owner.Displayed?.Invoke(adUnitId, info));
+            owner._sdk.Write($"{what} revenue {info.Revenue:0.000000} USD network={info.NetworkName} precision={info.RevenuePrecision}");
+            owner._ads.Deliver(what, () => owner.RevenuePaid?.Invoke(adUnitId, info));
+        }
+
+        public void Clicked() => owner.Clicked?.Invoke(adUnitId, info);
+
+        public void RewardEarned() => owner.OnRewardEarned(adUnitId, info);
+
+        public void Closed() => owner.Hidden?.Invoke(adUnitId, info);
+
+        public void FailedToShow(string reason) => owner.DisplayFailed?.Invoke(adUnitId,
+            new MediationErrorInfo(MediationErrorInfo.DisplayFailedCode, "Display failed", reason), info);
+    }
+}
