@@ -30,6 +30,9 @@ public sealed class AdStandInSettings
     /// <summary>The player closes every full-screen ad halfway through, before a rewarded ad has paid its reward.</summary>
     public bool PlayerClosesEarly { get; set; }
 
+    /// <summary>A playing full-screen ad draws its <see cref="FullScreenAdCover"/> over the game; off, it only writes its log lines.</summary>
+    public bool ShowsCover { get; set; } = true;
+
     /// <summary>The player taps every full-screen ad halfway through.</summary>
     public bool PlayerClicks { get; set; }
 

@@ -20,6 +20,9 @@ public sealed class FullScreenAdPlayer
     /// <summary>The format on screen while <see cref="IsPlaying"/>.</summary>
     public AdFormat PlayingFormat { get; private set; }
 
+    /// <summary>The picture over the game while an ad plays; null between ads or when covers are off.</summary>
+    public FullScreenAdCover? Cover { get; private set; }
+
     internal void Play(AdNetwork network, AdFormat format, string what, IFullScreenAdSession session)
     {
         if (IsPlaying)
@@ -50,10 +53,11 @@ public sealed class FullScreenAdPlayer
         var application = _ads.Engine.Application;
         await Wait.NextFrame();
         application.NotifyPause(true);
-        _ads.Deliver(what, session.Opened);
-
         var closesEarly = settings.PlayerClosesEarly;
         var watched = closesEarly ? settings.FullScreenMilliseconds / 2 : settings.FullScreenMilliseconds;
+        if (settings.ShowsCover) Cover = FullScreenAdCover.Open(format, settings.FullScreenMilliseconds);
+        _ads.Deliver(what, session.Opened);
+
         if (settings.PlayerClicks)
         {
             var half = watched / 2;
@@ -73,6 +77,8 @@ public sealed class FullScreenAdPlayer
             _ads.Deliver(what, session.RewardEarned);
         }
         _ads.Log.Write(network, closesEarly ? $"{what} closed by the player after {watched} ms" : $"{what} closed after {watched} ms");
+        Cover?.Close();
+        Cover = null;
         application.NotifyPause(false);
         IsPlaying = false;
         _ads.Deliver(what, session.Closed);

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Rivet;
+using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.Timing;
+using Rivet.UI;
+
+namespace ScrewGame.Services.Ads;
+
+/// <summary>
+/// The picture of a stand-in full-screen ad: a dark canvas over everything, "Ad (test)" and the seconds
+/// until it closes. It takes every tap, as a real ad's own screen would.
+/// </summary>
+public sealed class FullScreenAdCover : Component, IFrameUpdate
+{
+    /// <summary>Above every popup of the game.</summary>
+    public const int SortingOrder = 30000;
+
+    public const string Title = "Ad (test)";
+
+    private static readonly Vector2 Reference = new(1080f, 1920f);
+
+    private Label? _countdown;
+    private double _closesAt;
+    private int _shownSeconds = -1;
+
+    /// <summary>The whole seconds left, as the countdown shows them.</summary>
+    public int SecondsLeft => _shownSeconds;
+
+    internal static FullScreenAdCover Open(AdFormat format, int milliseconds)
+    {
+        var root = new GameObject("Ad (test) cover");
+        root.DontDestroyOnLoad();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayerName = SortingLayers.UI;
+        canvas.SortingOrder = SortingOrder;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = Reference;
+        root.AddComponent<GraphicRaycaster>();
+
+        var backdrop = Child(root, "Backdrop", Vector2.Zero, Vector2.Zero);
+        backdrop.Stretch();
+        backdrop.GameObject.AddComponent<Image>().Color = new Color(0.05f, 0.05f, 0.08f, 0.94f);
+
+        TextLine(root, "Title", new Vector2(0f, 120f), 96f, Title);
+        TextLine(root, "Format", new Vector2(0f, 0f), 48f, format.ToString());
+        var cover = root.AddComponent<FullScreenAdCover>();
+        cover._countdown = TextLine(root, "Countdown", new Vector2(0f, -140f), 72f, "");
+        cover._closesAt = Time.UnscaledTime + milliseconds / 1000.0;
+        cover.FrameUpdate();
+        return cover;
+    }
+
+    internal void Close() => Destroy(GameObject);
+
+    public void FrameUpdate()
+    {
+        var seconds = (int)Math.Ceiling(Math.Max(0.0, _closesAt - Time.UnscaledTime));
+        if (seconds == _shownSeconds || _countdown is null) return;
+        _shownSeconds = seconds;
+        _countdown.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static RectTransform Child(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    private static Label TextLine(GameObject parent, string name, Vector2 position, float size, string text)
+    {
+        var label = Child(parent, name, position, new Vector2(1000f, size * 1.5f)).GameObject.AddComponent<Label>();
+        label.FontSize = size;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = Color.White;
+        label.Text = text;
+        return label;
+    }
+}
