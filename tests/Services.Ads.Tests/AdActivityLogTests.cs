@@ -80,4 +80,21 @@ public sealed class AdActivityLogTests
         Assert.Equal(2, f.Ads.Log.Entries.Count);
         Assert.Single(f.Errors, e => e.Message.Contains("ads.log"));
     }
+
+    [Fact]
+    public void Test_devices_start_the_library_in_test_mode_and_verbose_logging_echoes_to_the_engine_log()
+    {
+        using var f = new AdsFixture();
+        var sdk = MediationSdk.Current;
+        MediationSdkConfiguration? configuration = null;
+        sdk.Initialized += c => configuration = c;
+        sdk.SetVerboseLogging(true);
+        sdk.SetTestDeviceAdvertisingIdentifiers(["0f8fad5b-d9cb-469f-a165-70867728950e"]);
+        sdk.SetSdkKey("test-key");
+        sdk.InitializeSdk();
+        f.Host.Step(AdsFixture.AnswerFrame);
+
+        Assert.True(configuration?.IsTestMode);
+        Assert.Contains(f.Host.Log, e => e.Message == "[mediation] initialised test mode=True");
+    }
 }

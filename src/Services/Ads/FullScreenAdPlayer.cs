@@ -52,7 +52,9 @@ public sealed class FullScreenAdPlayer
         var settings = _ads.Settings;
         var application = _ads.Engine.Application;
         await Wait.NextFrame();
-        application.NotifyPause(true);
+        // A game the host has already paused stays paused after the ad.
+        var pausedByAd = !application.IsPaused;
+        if (pausedByAd) application.NotifyPause(true);
         var closesEarly = settings.PlayerClosesEarly;
         var watched = closesEarly ? settings.FullScreenMilliseconds / 2 : settings.FullScreenMilliseconds;
         if (settings.ShowsCover) Cover = FullScreenAdCover.Open(format, settings.FullScreenMilliseconds);
@@ -79,7 +81,7 @@ public sealed class FullScreenAdPlayer
         _ads.Log.Write(network, closesEarly ? $"{what} closed by the player after {watched} ms" : $"{what} closed after {watched} ms");
         Cover?.Close();
         Cover = null;
-        application.NotifyPause(false);
+        if (pausedByAd) application.NotifyPause(false);
         IsPlaying = false;
         _ads.Deliver(what, session.Closed);
     }

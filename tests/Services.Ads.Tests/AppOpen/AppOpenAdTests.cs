@@ -53,6 +53,7 @@ public sealed class AppOpenAdTests : IDisposable
         Load().Show();
         _f.Host.Step(AdsFixture.FramesOnScreen + 1);
         Assert.Equal(["pause", "resume", "closed"], _f.Names);
+        Assert.Contains(_f.Ads.Log.Entries, e => e.Text == $"app-open unit={SampleAdUnits.AppOpen} (test ad) show");
     }
 
     [Fact]

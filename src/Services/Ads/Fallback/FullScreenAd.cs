@@ -50,14 +50,7 @@ public abstract class FullScreenAd : IFullScreenAdSession
 
     private protected ResponseInfo Response { get; }
 
-    private string What => $"{Name} unit={AdUnitId}";
-
-    private string Name => Format switch
-    {
-        AdFormat.Interstitial => "interstitial",
-        AdFormat.Rewarded => "rewarded",
-        _ => "app-open",
-    };
+    private string What => $"{NameOf(Format)} unit={AdUnitId}";
 
     public ResponseInfo GetResponseInfo() => Response;
 
@@ -74,11 +67,14 @@ public abstract class FullScreenAd : IFullScreenAdSession
 
     private protected void ShowAd(Action? onRewardEarned)
     {
-        var refusal = _destroyed ? "the ad was destroyed" : _shown ? "the ad has already been shown" : IsExpired ? "the ad has expired" : null;
-        if (refusal is not null)
+        (int Code, string Reason)? refusal = _destroyed ? (AdError.AdReusedCode, "the ad was destroyed")
+            : _shown ? (AdError.AdReusedCode, "the ad has already been shown")
+            : IsExpired ? (AdError.AdExpiredCode, "the ad has expired")
+            : null;
+        if (refusal is { } refused)
         {
-            _ads.Log.Write(AdNetwork.Fallback, $"{What} show refused: {refusal}");
-            var error = new AdError(IsExpired && !_destroyed && !_shown ? AdError.AdExpiredCode : AdError.AdReusedCode, refusal);
+            _ads.Log.Write(AdNetwork.Fallback, $"{What} show refused: {refused.Reason}");
+            var error = new AdError(refused.Code, refused.Reason);
             _ads.NextFrame(What, () => OnAdFullScreenContentFailed?.Invoke(error));
             return;
         }
@@ -94,9 +90,8 @@ public abstract class FullScreenAd : IFullScreenAdSession
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(onLoaded);
         var ads = AdStandIns.Current;
-        var name = format switch { AdFormat.Interstitial => "interstitial", AdFormat.Rewarded => "rewarded", _ => "app-open" };
         var test = SampleAdUnits.IsSample(adUnitId) ? " (test ad)" : "";
-        ads.AnswerLoad(AdNetwork.Fallback, format, $"{name} load unit={adUnitId}{test} {request}", answer =>
+        ads.AnswerLoad(AdNetwork.Fallback, format, $"{NameOf(format)} load unit={adUnitId}{test} {request}", answer =>
         {
             switch (answer)
             {
@@ -112,6 +107,13 @@ public abstract class FullScreenAd : IFullScreenAdSession
             }
         });
     }
+
+    private static string NameOf(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => "interstitial",
+        AdFormat.Rewarded => "rewarded",
+        _ => "app-open",
+    };
 
     void IFullScreenAdSession.Opened()
     {

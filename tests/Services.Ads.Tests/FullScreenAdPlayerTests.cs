@@ -4,7 +4,7 @@ using ScrewGame.Services.Ads.Fallback;
 
 namespace ScrewGame.Services.Ads.Tests;
 
-public sealed class FullScreenAdCoverTests : IDisposable
+public sealed class FullScreenAdPlayerTests : IDisposable
 {
     private readonly AdsFixture _f = new();
 
@@ -49,5 +49,17 @@ public sealed class FullScreenAdCoverTests : IDisposable
         Assert.True(_f.Ads.Player.IsPlaying);
         Assert.Null(_f.Ads.Player.Cover);
         Assert.Null(GameObject.FindFirstObjectByType<FullScreenAdCover>());
+    }
+
+    [Fact]
+    public void An_ad_over_a_game_the_host_has_paused_leaves_it_paused()
+    {
+        var ad = LoadInterstitial();
+        _f.Host.Engine.Application.NotifyPause(true);
+        _f.Events.Clear();
+        ad.Show();
+        _f.Host.Step(AdsFixture.FramesOnScreen + 1);
+        Assert.Empty(_f.Events);
+        Assert.True(_f.Host.Engine.Application.IsPaused);
     }
 }
