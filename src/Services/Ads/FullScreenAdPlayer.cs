@@ -47,6 +47,19 @@ public sealed class FullScreenAdPlayer
         _ads.NextFrame(what, () => session.FailedToShow(reason));
     }
 
+    private void OpenCover(AdFormat format, int milliseconds)
+    {
+        // The picture is a courtesy: without it the ad still plays, pauses and closes.
+        try
+        {
+            Cover = FullScreenAdCover.Open(format, milliseconds);
+        }
+        catch (Exception e)
+        {
+            _ads.Engine.Log.Exception(e, "opening the test-ad cover");
+        }
+    }
+
     private async Task PlayAsync(AdNetwork network, AdFormat format, string what, IFullScreenAdSession session)
     {
         var settings = _ads.Settings;
@@ -57,21 +70,17 @@ public sealed class FullScreenAdPlayer
         if (pausedByAd) application.NotifyPause(true);
         var closesEarly = settings.PlayerClosesEarly;
         var watched = closesEarly ? settings.FullScreenMilliseconds / 2 : settings.FullScreenMilliseconds;
-        if (settings.ShowsCover) Cover = FullScreenAdCover.Open(format, settings.FullScreenMilliseconds);
+        if (settings.ShowsCover) OpenCover(format, settings.FullScreenMilliseconds);
         _ads.Deliver(what, session.Opened);
 
+        var closing = Wait.DelayUnscaled(watched);
         if (settings.PlayerClicks)
         {
-            var half = watched / 2;
-            await Wait.DelayUnscaled(half);
+            await Wait.DelayUnscaled(watched / 2);
             _ads.Log.Write(network, $"{what} clicked");
             _ads.Deliver(what, session.Clicked);
-            await Wait.DelayUnscaled(watched - half);
         }
-        else
-        {
-            await Wait.DelayUnscaled(watched);
-        }
+        await closing;
 
         if (format == AdFormat.Rewarded && !closesEarly)
         {

@@ -221,9 +221,12 @@ public sealed class MediationFullScreenAdsTests : IDisposable
         Initialize();
         LoadInterstitial();
         _f.Ads.Settings.PlayerClicks = true;
+        var shownAt = _f.Frame;
         _sdk.Interstitial.Show(Unit, "Win");
         _f.Host.Step(AdsFixture.FramesOnScreen + 1);
         Assert.Equal(["pause", "displayed Win", "revenue", "clicked", "resume", "hidden"], _f.Names);
+        Assert.Equal(shownAt + 1 + AdsFixture.FramesOnScreen / 2, _f.FrameOf("clicked"));
+        Assert.Equal(shownAt + 1 + AdsFixture.FramesOnScreen, _f.FrameOf("hidden"));
     }
 
     [Fact]
