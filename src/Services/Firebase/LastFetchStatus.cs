@@ -1,0 +1,9 @@
+namespace ScrewGame.Services.Firebase;
+
+public enum LastFetchStatus
+{
+    NoFetchYet,
+    Pending,
+    Success,
+    Failure,
+}
