@@ -7,8 +7,6 @@ public sealed class FirebaseApp
     {
     }
 
-    public string Name => "[DEFAULT]";
-
     /// <summary>The default app once a dependency check has reported available; null before.</summary>
     public static FirebaseApp? DefaultInstance => OutsideServices.Current.Firebase.App;
 

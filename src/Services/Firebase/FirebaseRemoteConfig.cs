@@ -47,9 +47,6 @@ public sealed class FirebaseRemoteConfig
 
     public ConfigInfo Info { get; private set; } = new(LastFetchStatus.NoFetchYet, DateTime.MinValue);
 
-    /// <summary>Every key with a default or an active value.</summary>
-    public IEnumerable<string> Keys => _defaults.Keys.Union(_active.Keys);
-
     /// <summary>
     /// Replaces the defaults with <paramref name="defaults"/>: texts, bools, integers and floating-point numbers,
     /// kept as their invariant text. Answers at the next frame.
