@@ -11,6 +11,7 @@ public sealed class ServiceLog
 {
     private readonly GameEngine _engine;
     private readonly List<ServiceCall> _calls = new();
+    private bool _folderMade;
     private bool _fileFailed;
 
     internal ServiceLog(GameEngine engine, string name)
@@ -36,7 +37,8 @@ public sealed class ServiceLog
         if (_fileFailed) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            if (!_folderMade) Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            _folderMade = true;
             File.AppendAllText(FilePath, call + Environment.NewLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -103,8 +103,12 @@ public sealed class AppsFlyerStandIn
         _receiver = receiver;
         IsInitialized = true;
         Log.Write($"Initialize devKey={Secrets.Mask(devKey)} appId=\"{appId}\" receiver={receiver?.GetType().Name ?? "none"}");
-        if (!IsWellFormedKey(devKey))
-            _engine.Log.Error($"The attribution developer key is missing or not {DevKeyLength} letters and digits; set {ServiceSettings.DevKeyVariable} or \"appsFlyerDevKey\" in '{_settings.FilePath}'.");
+        // Running without a key is a normal developer setup (launches are then rejected); a wrong key is a fault.
+        var where = $"set {ServiceSettings.DevKeyVariable} or \"appsFlyerDevKey\" in '{_settings.FilePath}'";
+        if (string.IsNullOrEmpty(devKey))
+            _engine.Log.Warning($"The attribution client has no developer key, so its launches will be rejected; {where}.");
+        else if (!IsWellFormedKey(devKey))
+            _engine.Log.Error($"The attribution developer key is not {DevKeyLength} letters and digits, so its launches will be rejected; {where}.");
     }
 
     internal void Start()
@@ -132,7 +136,7 @@ public sealed class AppsFlyerStandIn
         var online = Connectivity.IsOnline;
         _events.Add(new AttributionEvent(name, copy, online));
         var held = IsStarted ? "" : "  (before start: held for the first launch)";
-        Log.Write($"SendEvent \"{name}\" {Describe(copy)}{held}{Connectivity.Suffix(online)}");
+        Log.Write($"SendEvent \"{name}\" {LogText.Map(copy)}{held}{Connectivity.Suffix(online)}");
     }
 
     internal void DebugLog(string tag, string text)
@@ -167,7 +171,7 @@ public sealed class AppsFlyerStandIn
         var copy = parameters is null ? new Dictionary<string, string>() : new Dictionary<string, string>(parameters);
         var online = Connectivity.IsOnline;
         _adRevenues.Add(new AdRevenueReport(monetizationNetwork, mediationNetwork, revenue, currency, copy, online));
-        Log.Write($"{call} {Describe(copy)}{Connectivity.Suffix(online)}");
+        Log.Write($"{call} {LogText.Map(copy)}{Connectivity.Suffix(online)}");
     }
 
     private async Task AnswerLaunchAsync()
@@ -257,7 +261,4 @@ public sealed class AppsFlyerStandIn
         }
         return true;
     }
-
-    private static string Describe(Dictionary<string, string> values) =>
-        values.Count == 0 ? "{}" : "{" + string.Join(", ", values.Select(p => $"{p.Key}=\"{p.Value}\"")) + "}";
 }

@@ -61,7 +61,7 @@ public sealed class FirebaseRemoteConfig
             texts[key] = DefaultText(key, value);
         }
         _defaults = texts;
-        Log.Write($"SetDefaults {Describe(texts)}");
+        Log.Write($"SetDefaults {LogText.Map(texts)}");
         return Wait.DelayUnscaled(0);
     }
 
@@ -90,7 +90,7 @@ public sealed class FirebaseRemoteConfig
         }
         _active = _fetched;
         _fetched = null;
-        Log.Write($"Activate -> true {Describe(_active)}");
+        Log.Write($"Activate -> true {LogText.Map(_active)}");
         return true;
     }
 
@@ -127,7 +127,7 @@ public sealed class FirebaseRemoteConfig
         _fetched = Server.Snapshot();
         _lastSuccess = _engine.Clock.UtcNow;
         Info = new ConfigInfo(LastFetchStatus.Success, _lastSuccess);
-        Log.Write($"Fetch -> {Describe(_fetched)}");
+        Log.Write($"Fetch -> {LogText.Map(_fetched)}");
     }
 
     private static string DefaultText(string key, object value) => value switch
@@ -135,11 +135,9 @@ public sealed class FirebaseRemoteConfig
         string text => text,
         bool flag => flag ? "true" : "false",
         sbyte or byte or short or ushort or int or uint or long => Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture),
-        float or double => Convert.ToDouble(value, CultureInfo.InvariantCulture).ToString("R", CultureInfo.InvariantCulture),
+        float single => single.ToString("R", CultureInfo.InvariantCulture),
+        double number => number.ToString("R", CultureInfo.InvariantCulture),
         null => throw new ArgumentException($"The default of '{key}' is null.", "defaults"),
         _ => throw new ArgumentException($"The default of '{key}' is a {value.GetType().Name}; only texts, bools and numbers are allowed.", "defaults"),
     };
-
-    private static string Describe(Dictionary<string, string> values) =>
-        values.Count == 0 ? "{}" : "{" + string.Join(", ", values.Select(p => $"{p.Key}=\"{p.Value}\"")) + "}";
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rivet;
+using Rivet.Device;
 using ScrewGame.Services.AppsFlyer;
 using Flyer = ScrewGame.Services.AppsFlyer.AppsFlyer;
 
@@ -87,6 +88,19 @@ public class AppsFlyerTests
 
             Assert.Equal("onConversionDataSuccess", Assert.Single(receiver.Calls).Call);
         }
+    }
+
+    [Theory]
+    [InlineData(null, LogLevel.Warning)]
+    [InlineData("Dk7fQ2mZp9LxW4sT1vB8n", LogLevel.Error)]
+    [InlineData("Dk7fQ2mZp9LxW4sT1vB8n!", LogLevel.Error)]
+    public void A_missing_key_is_a_developer_setup_and_a_malformed_one_a_fault(string? devKey, LogLevel level)
+    {
+        using var host = TestHosts.New();
+
+        Flyer.Initialize(devKey, AppId, null);
+
+        Assert.Equal(level, Assert.Single(host.Log, e => e.Message.Contains("developer key")).Level);
     }
 
     [Fact]

@@ -141,12 +141,12 @@ public class RemoteConfigTests
         using var host = TestHosts.New();
         var config = FirebaseReady.On(host).RemoteConfig;
 
-        config.SetDefaultsAsync(new Dictionary<string, object> { ["ratio"] = 0.25f, ["flag"] = false, ["count"] = (short)7 });
+        config.SetDefaultsAsync(new Dictionary<string, object> { ["ratio"] = 0.1f, ["flag"] = false, ["count"] = (short)7 });
 
-        Assert.Equal(["0.25", "false", "7"], new[] { "ratio", "flag", "count" }.Select(k => config.GetValue(k).StringValue));
+        Assert.Equal(["0.1", "false", "7"], new[] { "ratio", "flag", "count" }.Select(k => config.GetValue(k).StringValue));
         Action registerList = () => _ = config.SetDefaultsAsync(new Dictionary<string, object> { ["list"] = new[] { 1, 2 } });
         Assert.Throws<ArgumentException>(registerList);
-        Assert.Equal("SetDefaults {ratio=\"0.25\", flag=\"false\", count=\"7\"}", config.Log.LastText);
+        Assert.Equal("SetDefaults {ratio=\"0.1\", flag=\"false\", count=\"7\"}", config.Log.LastText);
     }
 
     [Theory]
