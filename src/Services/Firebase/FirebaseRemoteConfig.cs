@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Rivet;
 using Rivet.Hosting;
 
@@ -6,14 +7,19 @@ namespace ScrewGame.Services.Firebase;
 
 /// <summary>
 /// The remote-config client: defaults set by the game, values fetched from <see cref="Server"/>, and the active
-/// values, which change only when the game activates a successful fetch. Calls go to <c>remote-config.log</c>.
+/// values, which change only when the game activates a successful fetch. Like the real client it keeps the
+/// active values on the device (in the preference store), so a later run reads them before it fetches, and
+/// offline. Calls go to <c>remote-config.log</c>.
 /// </summary>
 public sealed class FirebaseRemoteConfig
 {
+    /// <summary>The preference key of the active values.</summary>
+    public const string ActiveValuesKey = "ScrewGame.Services.Firebase.RemoteConfig.Active";
+
     private readonly GameEngine _engine;
     private readonly FirebaseStandIn _firebase;
     private Dictionary<string, string> _defaults = new();
-    private Dictionary<string, string> _active = new();
+    private Dictionary<string, string>? _active;
     private Dictionary<string, string>? _fetched;
     private DateTime _lastSuccess = DateTime.MinValue;
 
@@ -90,6 +96,7 @@ public sealed class FirebaseRemoteConfig
         }
         _active = _fetched;
         _fetched = null;
+        _engine.Preferences.SetString(ActiveValuesKey, JsonSerializer.Serialize(_active));
         Log.Write($"Activate -> true {LogText.Map(_active)}");
         return true;
     }
@@ -98,9 +105,25 @@ public sealed class FirebaseRemoteConfig
     public ConfigValue GetValue(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        _active ??= StoredActiveValues();
         if (_active.TryGetValue(key, out var remote)) return new ConfigValue(remote, ValueSource.RemoteValue);
         if (_defaults.TryGetValue(key, out var fallback)) return new ConfigValue(fallback, ValueSource.DefaultValue);
         return new ConfigValue("", ValueSource.StaticValue);
+    }
+
+    private Dictionary<string, string> StoredActiveValues()
+    {
+        var stored = _engine.Preferences.GetString(ActiveValuesKey);
+        if (stored.Length == 0) return new Dictionary<string, string>();
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(stored) ?? new Dictionary<string, string>();
+        }
+        catch (JsonException e)
+        {
+            _engine.Log.Error($"The stored remote values cannot be read ({e.Message}); the defaults apply until the next activation.");
+            return new Dictionary<string, string>();
+        }
     }
 
     private async Task FetchFromServerAsync(TimeSpan cacheExpiration)

@@ -77,6 +77,28 @@ public class RemoteConfigTests
     }
 
     [Fact]
+    public void Activated_values_are_kept_on_the_device_and_read_in_a_later_run_before_any_fetch()
+    {
+        using var folder = new TempFolder();
+        using (var host = TestHosts.New(folder.Path))
+        {
+            var config = ReadyConfig(host);
+            config.Server.Set("inter_show_at_level", 4);
+            Run(host, config.FetchAsync(TimeSpan.Zero));
+            Run(host, config.ActivateAsync());
+        }
+        using (var host = TestHosts.New(folder.Path))
+        {
+            var config = ReadyConfig(host);
+            Application.ForceOffline = true;
+            Run(host, config.FetchAsync(TimeSpan.Zero));
+
+            Assert.Equal(new ConfigValue("4", ValueSource.RemoteValue), config.GetValue("inter_show_at_level"));
+            Assert.Equal(ValueSource.DefaultValue, config.GetValue("open_ad_use").Source);
+        }
+    }
+
+    [Fact]
     public void A_slow_fetch_answers_at_its_frame_in_real_time_while_the_game_is_paused()
     {
         using var host = TestHosts.New();
