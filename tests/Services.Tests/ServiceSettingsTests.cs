@@ -1,0 +1,64 @@
+using Rivet.Hosting;
+
+namespace ScrewGame.Services.Tests;
+
+public class ServiceSettingsTests
+{
+    private const string FileKey = "FileKey0123456789abcde";
+    private const string EnvironmentKey = "EnvKey0123456789abcdef";
+
+    private static ServiceSettings SettingsWith(HeadlessHost host, string? environmentKey, string? fileText)
+    {
+        var settings = new ServiceSettings(host.Engine, name => name == ServiceSettings.DevKeyVariable ? environmentKey : null);
+        if (fileText is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(settings.FilePath)!);
+            File.WriteAllText(settings.FilePath, fileText);
+        }
+        return settings;
+    }
+
+    [Theory]
+    [InlineData(EnvironmentKey, "{ \"appsFlyerDevKey\": \"" + FileKey + "\" }", EnvironmentKey)]
+    [InlineData("  ", "{ \"appsFlyerDevKey\": \" " + FileKey + " \" }", FileKey)]
+    [InlineData(null, null, null)]
+    public void The_key_comes_from_the_environment_then_from_the_settings_file(string? environmentKey, string? fileText, string? expected)
+    {
+        using var host = TestHosts.New();
+
+        Assert.Equal(expected, SettingsWith(host, environmentKey, fileText).AppsFlyerDevKey);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("{ \"appsFlyerDevKey\": 12 }", "has no text")]
+    [InlineData("[1, 2]", "has no text")]
+    [InlineData("{ broken", "cannot be read")]
+    public void A_settings_file_without_a_usable_key_is_an_error_line_and_no_key(string fileText, string error)
+    {
+        using var host = TestHosts.New();
+
+        Assert.Null(SettingsWith(host, null, fileText).AppsFlyerDevKey);
+        Assert.Contains(host.Errors, e => e.Message.Contains(error));
+    }
+
+    [Fact]
+    public void A_key_set_in_code_wins_without_the_file_being_read()
+    {
+        using var host = TestHosts.New();
+        var settings = SettingsWith(host, null, "{ broken");
+
+        settings.AppsFlyerDevKey = EnvironmentKey;
+
+        Assert.Equal(EnvironmentKey, settings.AppsFlyerDevKey);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("AbCdEfGhIjKlMnOpQrStUv", "Ab******************Uv")]
+    [InlineData("short", "*****")]
+    [InlineData("", "(none)")]
+    [InlineData(null, "(none)")]
+    public void A_masked_secret_shows_its_ends_only_when_it_is_long_enough(string? secret, string masked) =>
+        Assert.Equal(masked, Secrets.Mask(secret));
+}
