@@ -9,9 +9,9 @@ namespace Rivet.Desktop.Tests;
 /// <summary>
 /// A window driven frame by frame through <see cref="DesktopHost.Open"/> and <see cref="DesktopHost.RunFrame"/>:
 /// a red square that moves right one world unit per game second over a sky-blue clear colour. The frames come
-/// as fast as they are asked for, far faster than the target frame rate, so where the square is drawn tells
-/// whether each frame stepped the game by one target frame. It runs in a window process of its own (see
-/// <see cref="WindowProcess"/>).
+/// as fast as they are asked for, far faster than the target frame rate; the run records how long the engine
+/// was told each frame lasted. The last frame's screenshot is kept for a person to look at. It runs in a window
+/// process of its own (see <see cref="WindowProcess"/>).
 /// </summary>
 public static class DrivenFramesScene
 {
