@@ -30,8 +30,23 @@ public sealed class DesktopHostOptions
     /// <summary>Where log lines are echoed; the console by default.</summary>
     public TextWriter? LogWriter { get; init; } = Console.Out;
 
+    /// <summary>Where the host tells the person running it what it did (a screenshot saved), whether or not the log is on; the console by default.</summary>
+    public TextWriter MessageWriter { get; init; } = Console.Out;
+
+    /// <summary>Every switch <see cref="FromCommandLine"/> reads, one a line, for a usage text.</summary>
+    public const string Switches =
+        """
+          --screenshot FILE  save a frame as a PNG at FILE, then exit
+          --frames N         the frame --screenshot saves (default 30)
+          --width N          window width in pixels (default 540)
+          --height N         window height in pixels (default 960)
+          --seed N           seed of the game's random numbers (default: a new one each run)
+          --dev              run as a development build: the engine log stays on
+          --help             print this text and exit
+        """;
+
     /// <summary>Reads "--screenshot FILE", "--frames N", "--width N", "--height N", "--seed N" and "--dev".</summary>
-    /// <exception cref="ArgumentException">On an unknown switch or a value that does not read.</exception>
+    /// <exception cref="ArgumentException">On an unknown switch or a value that does not read; the message says which.</exception>
     public static DesktopHostOptions FromCommandLine(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
@@ -47,7 +62,8 @@ public sealed class DesktopHostOptions
                 development = true;
                 continue;
             }
-            if (i + 1 >= args.Count) throw new ArgumentException($"The switch '{name}' needs a value.", nameof(args));
+            if (!TakesValue(name)) throw new ArgumentException($"Unknown switch '{name}'.");
+            if (i + 1 >= args.Count) throw new ArgumentException($"The switch '{name}' needs a value.");
             var value = args[++i];
             switch (name)
             {
@@ -64,18 +80,18 @@ public sealed class DesktopHostOptions
                     height = PositiveInt(name, value);
                     break;
                 case "--seed":
-                    seed = int.Parse(value, CultureInfo.InvariantCulture);
+                    seed = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"The switch '{name}' needs a whole number, not '{value}'.");
                     break;
-                default:
-                    throw new ArgumentException($"Unknown switch '{name}'. Known: --screenshot FILE, --frames N, --width N, --height N, --seed N, --dev.", nameof(args));
             }
         }
         return new DesktopHostOptions { ScreenshotPath = screenshot, ScreenshotAfterFrames = frames, WindowWidth = width, WindowHeight = height, RandomSeed = seed, IsDevelopmentBuild = development };
     }
 
+    private static bool TakesValue(string name) => name is "--screenshot" or "--frames" or "--width" or "--height" or "--seed";
+
     private static int PositiveInt(string name, string value)
     {
         if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
-        throw new ArgumentException($"The switch '{name}' needs a whole number above 0, not '{value}'.", nameof(value));
+        throw new ArgumentException($"The switch '{name}' needs a whole number above 0, not '{value}'.");
     }
 }

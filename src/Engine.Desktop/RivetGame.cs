@@ -174,7 +174,7 @@ internal sealed class RivetGame : Game
 
     private void SaveScreenshot(string path)
     {
-        var log = _host.Engine.Log;
+        var person = _options.MessageWriter;
         try
         {
             var target = _screenTarget!;
@@ -187,11 +187,11 @@ internal sealed class RivetGame : Game
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var file = File.Create(path);
             PngEncoder.Write(new Rendering.Texture("screenshot", target.Width, target.Height, pixels), file);
-            log.Info($"Screenshot saved to {Path.GetFullPath(path)}.");
+            person.WriteLine($"Screenshot saved to {Path.GetFullPath(path)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The screenshot could not be saved to {path}: {e.Message}");
+            person.WriteLine($"The screenshot could not be saved to {path}: {e.Message}");
         }
     }
 }

@@ -1,5 +1,4 @@
 using Rivet.Desktop;
 using ScrewGame.Content;
 
-using var host = new DesktopHost(DesktopHostOptions.FromCommandLine(args));
-host.Run(GameContent.Start);
+return DesktopProgram.Run(args, GameContent.Start);

@@ -16,6 +16,8 @@ public class DesktopHostOptionsTests
     [InlineData("--frames", "0", "above 0")]
     [InlineData("--width", "wide", "'wide'")]
     [InlineData("--fullscreen", "yes", "Unknown switch '--fullscreen'")]
+    [InlineData("--verbose", null, "Unknown switch '--verbose'")]
+    [InlineData("--seed", "x", "'x'")]
     [InlineData("--screenshot", null, "needs a value")]
     public void A_bad_command_line_says_what_is_wrong(string name, string? value, string message)
     {

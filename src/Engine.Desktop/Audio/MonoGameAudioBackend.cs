@@ -16,11 +16,18 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
     private readonly Dictionary<AudioClip, ClipVoices> _clips = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new();
 
-    /// <exception cref="NoAudioHardwareException">There is no sound device to open.</exception>
+    /// <exception cref="NoSoundDeviceException">There is no sound device to open.</exception>
     public MonoGameAudioBackend(EngineLog log)
     {
         _log = log;
-        SoundEffect.Initialize();
+        try
+        {
+            SoundEffect.Initialize();
+        }
+        catch (NoAudioHardwareException e)
+        {
+            throw new NoSoundDeviceException(e);
+        }
     }
 
     public void Play(AudioSource source)

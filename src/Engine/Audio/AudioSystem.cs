@@ -31,7 +31,8 @@ public sealed class AudioSystem : IDisposable
 
     /// <summary>
     /// Chooses the backend, once, before any source plays. When <paramref name="create"/> throws (no sound
-    /// device, no audio library), the run stays silent and the engine log gets one information line saying why.
+    /// device, no audio library), the run stays silent and the engine log gets one information line saying why;
+    /// a <see cref="NoSoundDeviceException"/> is told as exactly that, since the library's own text adds nothing.
     /// </summary>
     public void UseBackend(Func<IAudioBackend> create)
     {
@@ -41,6 +42,10 @@ public sealed class AudioSystem : IDisposable
         try
         {
             Backend = create() ?? throw new InvalidOperationException("The backend factory returned nothing.");
+        }
+        catch (NoSoundDeviceException)
+        {
+            _engine.Log.Info("No sound card was found; the game runs silently.");
         }
         catch (Exception e)
         {

@@ -7,13 +7,20 @@ namespace Rivet.Tests.Audio;
 
 public class AudioOutputTests
 {
-    [Fact]
-    public void Without_a_sound_device_the_game_runs_silently_with_one_information_line()
+    public static TheoryData<Exception, string> FailedBackends => new()
+    {
+        { new NoSoundDeviceException(new IOException("OpenAL device could not be initialized, see console output for details.")), "No sound card was found; the game runs silently." },
+        { new IOException("libopenal.so.1 could not be loaded"), "No sound output (IOException: libopenal.so.1 could not be loaded); the game runs silently." },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedBackends))]
+    public void Without_a_sound_device_the_game_runs_silently_with_one_information_line(Exception failure, string message)
     {
         using var host = new HeadlessHost();
         var audio = host.Engine.Audio;
 
-        audio.UseBackend(() => throw new IOException("OpenAL device could not be initialized"));
+        audio.UseBackend(() => throw failure);
         var source = Speaker("hit", 0.5f);
         source.Play();
         host.RunFor(1f);
@@ -22,7 +29,7 @@ public class AudioOutputTests
         Assert.False(source.IsPlaying);
         var line = Assert.Single(host.Log);
         Assert.Equal(LogLevel.Info, line.Level);
-        Assert.Equal("No sound output (IOException: OpenAL device could not be initialized); the game runs silently.", line.Message);
+        Assert.Equal(message, line.Message);
     }
 
     [Fact]
