@@ -3,6 +3,7 @@ using Rivet.Timing;
 using ScrewGame.Content.Audio;
 using ScrewGame.Content.Data;
 using ScrewGame.Content.Effects;
+using ScrewGame.Content.Levels;
 using ScrewGame.Content.Popups;
 using ScrewGame.Content.Scenes;
 using ScrewGame.Content.Settings;
@@ -16,8 +17,9 @@ public static class GameContent
     /// <summary>The scene a run starts in.</summary>
     public const string FirstScene = LoadingScene.Name;
 
-    /// <summary>Registers the content with <paramref name="engine"/>; call once, before the first scene loads.</summary>
-    public static void Register(GameEngine engine)
+    /// <summary>Registers the content with <paramref name="engine"/>; call once, before the first scene loads.
+    /// <paramref name="levels"/> stands in for the shipped levels when given.</summary>
+    public static void Register(GameEngine engine, LevelShelf? levels = null)
     {
         ProjectSettings.Apply(engine);
         var sprites = new ContentSprites();
@@ -25,16 +27,25 @@ public static class GameContent
         AudioContent.Register(catalogue);
         EffectTemplates.Register(catalogue, sprites);
         PopupTemplates.Register(catalogue, sprites);
-        var counts = new ContentCounts(Levels: 0, EventLevels: 0, Backgrounds: 0);
-        catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, counts));
+        var shelf = levels ?? LevelShelf.Shipped();
+        shelf.Register(catalogue);
+        catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, Backgrounds: 0)));
         engine.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, sprites));
         engine.Scenes.Register(SelectLevelScene.Name, SelectLevelScene.Build);
     }
 
     /// <summary>Registers the content and loads the first scene: how a run begins.</summary>
-    public static void Start(GameEngine engine)
+    public static void Start(GameEngine engine, LevelShelf? levels = null)
     {
-        Register(engine);
+        Register(engine, levels);
         engine.Scenes.LoadSceneAsync(FirstScene).Forget();
+    }
+
+    /// <summary>Registers the content and starts only the start-up gate, in an empty scene: a run that a test or a
+    /// tool takes into a level itself, without the loading screen's own choice.</summary>
+    public static void StartWithoutScene(GameEngine engine, LevelShelf? levels = null)
+    {
+        Register(engine, levels);
+        _ = SinglePrivaton<ResourceController>.Instance;
     }
 }

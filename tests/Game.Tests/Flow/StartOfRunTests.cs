@@ -3,25 +3,21 @@ using Rivet.Audio;
 using Rivet.Hosting;
 using Rivet.Objects;
 using ScrewGame.Content;
+using ScrewGame.TestKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
 
 public class StartOfRunTests
 {
-    private static HeadlessHost StartGame(HeadlessHostOptions? options = null, Action<HeadlessHost>? beforeStart = null)
-    {
-        var host = new HeadlessHost(options);
-        beforeStart?.Invoke(host);
-        GameContent.Start(host.Engine);
-        return host;
-    }
+    private static PlaySession StartGame(bool development = true, Dictionary<string, string>? saved = null)
+        => PlaySession.Start(new PlaySessionOptions { FromLoadingScene = true, IsDevelopmentBuild = development, SavedRecords = saved });
 
     [Fact]
     public void A_returning_player_lands_in_the_chooser_five_seconds_after_the_data_is_ready()
     {
-        using var host = StartGame(beforeStart: _ => Prefs.SetString("PlayerInfo", "{\"highestLevelPlayed\":3}"));
-        var ready = host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done, what: "the start-up gate");
+        using var host = StartGame(saved: new() { ["PlayerInfo"] = "{\"highestLevelPlayed\":3}" });
+        var ready = host.WaitForStartUp();
         Assert.Equal(GameContent.FirstScene, host.Engine.Scenes.ActiveScene.Name);
 
         host.RunFor(4.9f);
@@ -37,7 +33,7 @@ public class StartOfRunTests
     public void The_start_up_pass_loads_the_records_grants_the_start_amounts_and_plays_the_music()
     {
         using var host = StartGame();
-        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
+        host.WaitForStartUp();
         host.Step(5);
 
         Assert.Equal(60, Application.TargetFrameRate);
@@ -53,8 +49,8 @@ public class StartOfRunTests
     [Fact]
     public void Saved_sound_settings_mute_their_groups_at_start()
     {
-        using var host = StartGame(beforeStart: _ => Prefs.SetString("PlayerSetting", "{\"music\":false,\"sound\":true}"));
-        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
+        using var host = StartGame(saved: new() { ["PlayerSetting"] = "{\"music\":false,\"sound\":true}" });
+        host.WaitForStartUp();
         host.Step(5);
 
         AudioMixer? mixer = null;
@@ -69,8 +65,8 @@ public class StartOfRunTests
     [Fact]
     public void Outside_a_development_build_the_engine_log_goes_quiet_once_the_game_is_configured()
     {
-        using var host = StartGame(new HeadlessHostOptions { IsDevelopmentBuild = false });
-        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
+        using var host = StartGame(development: false);
+        host.WaitForStartUp();
 
         Assert.False(Log.Enabled);
     }

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Rivet.Hosting;
 using Rivet.Objects;
 using ScrewGame.Content;
+using ScrewGame.TestKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Performance;
@@ -16,10 +17,9 @@ public class SceneSwitchMemoryTests
 
     private static HeadlessHost StartedGame()
     {
-        var host = new HeadlessHost();
-        GameContent.Start(host.Engine);
-        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done, what: "The start-up gate");
-        return host;
+        var session = PlaySession.Start(new PlaySessionOptions { FromLoadingScene = true });
+        session.WaitForStartUp();
+        return session.Host;
     }
 
     /// <summary>A started game showing <paramref name="scene"/>. The test reads no scene itself: a debug build

@@ -1,0 +1,28 @@
+using Rivet;
+
+namespace ScrewGame.TestKit;
+
+/// <summary>Counts the emits of bus events from the moment it starts listening to each one.</summary>
+public sealed class BusRecorder
+{
+    private readonly Dictionary<string, int> _counts = new();
+    private readonly List<(string Name, object? Data)> _emits = new();
+
+    /// <summary>Every emit heard so far, in order, with the data stored with it.</summary>
+    public IReadOnlyList<(string Name, object? Data)> Emits => _emits;
+
+    /// <summary>Starts listening to <paramref name="name"/>; listening twice changes nothing.</summary>
+    public void Listen(string name)
+    {
+        if (_counts.ContainsKey(name)) return;
+        _counts[name] = 0;
+        EventBus.Subscribe(name, () =>
+        {
+            _counts[name]++;
+            _emits.Add((name, EventBus.GetData(name)));
+        });
+    }
+
+    /// <summary>How often <paramref name="name"/> was emitted since it was first listened to.</summary>
+    public int Count(string name) => _counts.TryGetValue(name, out var n) ? n : 0;
+}

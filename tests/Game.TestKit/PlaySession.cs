@@ -1,0 +1,130 @@
+using System.Numerics;
+using Rivet;
+using Rivet.Device;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.Storage;
+using ScrewGame.Content;
+using ScrewGame.Content.Levels;
+using Vesko.G;
+
+namespace ScrewGame.TestKit;
+
+/// <summary>
+/// One headless run of the game, driven as a player would drive it: start it, wait for the start-up gate,
+/// open a level, tap holes and points of the board through the same pointer path as a real tap, step until
+/// something happens, and read the engine log and the state of the board. Each session is a fresh run
+/// (its own engine, data folder and static state); dispose it at the end.
+/// </summary>
+public sealed class PlaySession : IDisposable
+{
+    /// <summary>The bus events every session records from its first frame.</summary>
+    public static readonly IReadOnlyList<string> GameEvents =
+    [
+        "PlayGame", "PrepareGame", "StartGame", "SelectNail", "DeSelectNail", "UnlockKey", "RemoveTarget",
+        "BoosterTime", "SelectSkinNail", "ShowTut", "ShowUI", "HideUI",
+    ];
+
+    private PlaySession(HeadlessHost host, LevelShelf levels)
+    {
+        Host = host;
+        Levels = levels;
+        foreach (var name in GameEvents) Bus.Listen(name);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameEngine Engine => Host.Engine;
+
+    /// <summary>The level texts of this run; texts put here before the start-up gate is done count towards the level totals.</summary>
+    public LevelShelf Levels { get; }
+
+    /// <summary>What the bus carried during the run.</summary>
+    public BusRecorder Bus { get; } = new();
+
+    public bool StartUpDone => ResourceController.initState == ResourceController.InitState.Done;
+
+    public IReadOnlyCollection<LogEntry> Log => Host.Log;
+
+    public IEnumerable<LogEntry> Errors => Host.Errors;
+
+    public IEnumerable<LogEntry> Warnings => Host.Log.Where(e => e.Level == LogLevel.Warning);
+
+    /// <summary>Starts a run. Nothing has run yet when it returns: the first frame is the caller's.</summary>
+    public static PlaySession Start(PlaySessionOptions? options = null)
+    {
+        options ??= new PlaySessionOptions();
+        var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            IsDevelopmentBuild = options.IsDevelopmentBuild,
+            RandomSeed = options.RandomSeed,
+            Platform = options.Platform,
+        });
+        try
+        {
+            if (options.SavedRecords is { } records)
+            {
+                foreach (var (name, json) in records) Prefs.SetString(name, json);
+            }
+            var levels = options.Levels is { } texts ? LevelShelf.Of(texts) : LevelShelf.Shipped();
+            var session = new PlaySession(host, levels);
+            if (options.FromLoadingScene) GameContent.Start(host.Engine, levels);
+            else GameContent.StartWithoutScene(host.Engine, levels);
+            return session;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Steps until the start-up gate is done: the catalogue, the configuration, the saved records
+    /// and the data root are ready and every queued action has run. Returns the frames it took.</summary>
+    public int WaitForStartUp(int maxFrames = 600) => StartUpDone ? 0 : StepUntil(() => StartUpDone, maxFrames, "The start-up gate");
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of real time (game time too while the time scale is 1).</summary>
+    public void RunFor(float seconds) => Host.RunFor(seconds);
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds after one; returns how many it took.</summary>
+    /// <exception cref="TimeoutException">When it does not hold within <paramref name="maxFrames"/>.</exception>
+    public int StepUntil(Func<bool> condition, int maxFrames = 60 * 60, string? what = null) => Host.StepUntil(condition, maxFrames, what);
+
+    /// <summary>Runs frames until <paramref name="eventName"/> is emitted (again, counting from now); returns the frames it took.</summary>
+    public int StepUntilEvent(string eventName, int maxFrames = 60 * 60)
+    {
+        Bus.Listen(eventName);
+        var before = Bus.Count(eventName);
+        return StepUntil(() => Bus.Count(eventName) > before, maxFrames, $"The bus event \"{eventName}\"");
+    }
+
+    /// <summary>Taps the screen at <paramref name="screenPoint"/> (pixels, top-left origin) and runs the frame that handles it.</summary>
+    public void TapScreen(Vector2 screenPoint)
+    {
+        Engine.Pointers.FeedTap(screenPoint);
+        Step();
+    }
+
+    /// <summary>Taps where <paramref name="worldPoint"/> shows through the main camera, and runs the frame that handles it.</summary>
+    public void TapWorld(Vector2 worldPoint)
+    {
+        var camera = Engine.Rendering.MainCamera ?? throw new InvalidOperationException("There is no main camera to tap through.");
+        TapScreen(camera.WorldToScreenPoint(new Vector3(worldPoint, 0f)));
+    }
+
+    /// <summary>Taps the centre of <paramref name="piece"/> (a hole, for one).</summary>
+    public void Tap(GameObject piece)
+    {
+        var at = piece.Transform.Position;
+        TapWorld(new Vector2(at.X, at.Y));
+    }
+
+    /// <summary>Whether a log line so far contains <paramref name="text"/>.</summary>
+    public bool Logged(string text, LogLevel? level = null)
+        => Host.Log.Any(e => (level is null || e.Level == level) && e.Message.Contains(text, StringComparison.Ordinal));
+
+    public void Dispose() => Host.Dispose();
+}
