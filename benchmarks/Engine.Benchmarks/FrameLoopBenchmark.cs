@@ -9,8 +9,9 @@ namespace Rivet.Benchmarks;
 
 /// <summary>
 /// One frame of a busy level: 2,000 enabled per-frame components, 500 running tweens, 500 pending waits
-/// (game and real-time delays, and conditions tested every frame) and 200 timers, some of them ticking.
-/// Steady state must take well under 0.5 ms and allocate nothing.
+/// (game and real-time delays, and conditions tested every frame) and 200 timers, some of them ticking,
+/// all of it times <see cref="Scale"/>. Steady state at 1x must take well under 0.5 ms and allocate nothing;
+/// 16x the work may cost at most 20x the time.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
@@ -23,18 +24,21 @@ public class FrameLoopBenchmark
 
     private HeadlessHost _host = null!;
 
+    [Params(1, 4, 16)]
+    public int Scale { get; set; } = 1;
+
     [GlobalSetup]
     public void SetUp()
     {
         _host = new HeadlessHost();
         var owner = new GameObject("Level").AddComponent<Counter>();
-        for (var i = 0; i < Components / 10; i++)
+        for (var i = 0; i < Components * Scale / 10; i++)
         {
             var piece = new GameObject($"Piece {i}");
             for (var c = 0; c < 10; c++) piece.AddComponent<Counter>();
         }
-        for (var i = 0; i < Tweens; i++) StartTween(i);
-        for (var i = 0; i < Waits; i++)
+        for (var i = 0; i < Tweens * Scale; i++) StartTween(i);
+        for (var i = 0; i < Waits * Scale; i++)
         {
             switch (i % 3)
             {
@@ -43,7 +47,7 @@ public class FrameLoopBenchmark
                 default: _ = Wait.Until(static () => false); break;
             }
         }
-        for (var i = 0; i < TimerCount; i++)
+        for (var i = 0; i < TimerCount * Scale; i++)
             Timers.Repeat(owner, i % 4 == 0 ? 0.5f : LongTime, owner.Tick);
         // Past the first frames: starts have run and every list has reached its size.
         _host.Step(10);
