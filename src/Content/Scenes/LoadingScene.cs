@@ -31,5 +31,7 @@ internal static class LoadingScene
         track.GameObject.AddComponent<LoadingProgress>().fill = fill;
         var caption = UiKit.Rect(canvas, "Caption", new Vector2(0.5f), new Vector2(680f, 70f), new Vector2(0f, -600f));
         UiKit.Label(caption, "Loading...", 40f, Palette.TextDim);
+        var notice = UiKit.Rect(canvas, "Save Problem", new Vector2(0.5f), new Vector2(900f, 160f), new Vector2(0f, -760f));
+        canvas.GameObject.AddComponent<SaveProblemNotice>().label = UiKit.Label(notice, string.Empty, 36f, Palette.Text);
     }
 }

@@ -8,7 +8,8 @@ namespace Rivet.Storage;
 /// <summary>
 /// The preference store on disk: one JSON object of strings. A save writes a temporary file beside the
 /// real one, flushes it to the disk and renames it over the old file, so a crash at any moment leaves
-/// either the old or the new contents. A file that is not such an object is moved aside, never lost.
+/// either the old or the new contents. A file that is not such an object is moved aside, never lost; a file
+/// that cannot be read (or moved aside) is never written over: the store then keeps its changes in memory only.
 /// </summary>
 internal sealed class PreferenceFile
 {
@@ -41,6 +42,10 @@ internal sealed class PreferenceFile
     /// <summary>Runs between the flushed temporary file and the rename; tests make it throw to stand for a crash.</summary>
     internal Action? BeforeReplace { get; set; }
 
+    /// <summary>Why the file that is there could not be read; null when it was read, set aside or absent.
+    /// While it is set, <see cref="Save"/> leaves the file alone.</summary>
+    public string? ReadProblem { get; private set; }
+
     /// <summary>The stored entries; empty when there is no file or it could not be read.</summary>
     public Dictionary<string, string> Load()
     {
@@ -53,7 +58,8 @@ internal sealed class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Cannot read the preferences in {FilePath} ({e.Message}); starting from an empty store.");
+            ReadProblem = $"Cannot read the preferences in {FilePath} ({e.Message}); the file is left as it is and nothing is saved in this run.";
+            _log.Error(ReadProblem);
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
 
@@ -67,6 +73,8 @@ internal sealed class PreferenceFile
     /// <exception cref="IOException">When the disk refuses; the old file is then untouched.</exception>
     public void Save(IReadOnlyDictionary<string, string> entries)
     {
+        // What could not be read may still be the player's whole progress: it is never written over.
+        if (ReadProblem is not null) return;
         try
         {
             Directory.CreateDirectory(_folder);
@@ -133,7 +141,8 @@ internal sealed class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"The preferences in {FilePath} could not be read ({problem}) nor moved aside ({e.Message}); starting from an empty store.");
+            ReadProblem = $"The preferences in {FilePath} could not be read ({problem}) nor moved aside ({e.Message}); the file is left as it is and nothing is saved in this run.";
+            _log.Error(ReadProblem);
         }
     }
 

@@ -27,6 +27,10 @@ public sealed class PreferenceStore
     /// <summary>Opens the store kept in <paramref name="folder"/>, creating nothing until the first change.</summary>
     internal static PreferenceStore Open(string folder, EngineLog log, IClock clock) => new(new PreferenceFile(folder, log, clock), log);
 
+    /// <summary>Set when a file was there but could not be read: the store then starts empty, changes last
+    /// for this run only and the file stays untouched. Worth telling the player.</summary>
+    public string? ReadProblem => _file.ReadProblem;
+
     /// <summary>The file the store lives in.</summary>
     public string FilePath => _file.FilePath;
 

@@ -7,6 +7,9 @@ public static class Prefs
 {
     private static Storage.PreferenceStore Store => GameEngine.Current.Preferences;
 
+    /// <summary>Why the saved preferences could not be read (nothing is saved in this run); null when all is well.</summary>
+    public static string? ReadProblem => Store.ReadProblem;
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);

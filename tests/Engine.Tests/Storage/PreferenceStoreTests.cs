@@ -122,6 +122,35 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_file_that_is_there_but_cannot_be_read_is_never_written_over()
+    {
+        using var folder = new TempFolder();
+        var progress = Encoding.UTF8.GetBytes("{\"PlayerInfo\":\"{\\\"levelPassed\\\":40}\"}");
+        File.WriteAllBytes(folder.File(StoreFile), progress);
+        // Another program holding the file open for itself makes every read fail with an I/O error.
+        using (new FileStream(folder.File(StoreFile), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+            Assert.False(Prefs.HasKey("PlayerInfo"));
+            Prefs.SetString("level", "1");
+            Prefs.SetString("level", "2");
+            Prefs.DeleteAll();
+
+            Assert.Equal("", Prefs.GetString("level"));
+            Assert.NotNull(Prefs.ReadProblem);
+            var error = Assert.Single(host.Log);
+            Assert.Equal(LogLevel.Error, error.Level);
+            Assert.Equal(Prefs.ReadProblem, error.Message);
+        }
+
+        Assert.Equal(progress, File.ReadAllBytes(folder.File(StoreFile)));
+        Assert.Equal(new[] { StoreFile }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        using var next = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        Assert.True(Prefs.HasKey("PlayerInfo"));
+        Assert.Null(Prefs.ReadProblem);
+    }
+
+    [Fact]
     public void A_disk_that_refuses_the_save_logs_an_error_and_keeps_the_value_for_the_run()
     {
         using var host = new HeadlessHost();

@@ -47,6 +47,33 @@ public class StartOfRunTests
     }
 
     [Fact]
+    public void Progress_that_cannot_be_read_is_shown_on_the_loading_screen_and_left_untouched()
+    {
+        var folder = Directory.CreateTempSubdirectory("screwgame-test-").FullName;
+        try
+        {
+            var prefs = Path.Combine(folder, "prefs.json");
+            File.WriteAllText(prefs, "{\"PlayerInfo\":\"{\\\"highestLevelPlayed\\\":30}\"}");
+            using (new FileStream(prefs, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+                using var host = StartGame(new HeadlessHostOptions { DataFolder = folder });
+                host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
+                host.Step(2);
+
+                var notice = GameObject.FindFirstObjectByType<SaveProblemNotice>()!;
+                Assert.True(notice.label!.GameObject.ActiveInHierarchy);
+                Assert.Equal(SaveProblemNotice.Message, notice.label.Text);
+                Assert.Single(host.Errors, e => e.Message.Contains("Cannot read the preferences"));
+            }
+            Assert.Equal("{\"PlayerInfo\":\"{\\\"highestLevelPlayed\\\":30}\"}", File.ReadAllText(prefs));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Saved_sound_settings_mute_their_groups_at_start()
     {
         using var host = StartGame(saved: new() { ["PlayerSetting"] = "{\"music\":false,\"sound\":true}" });
