@@ -48,6 +48,76 @@ public class SavedRecordTests
         Assert.Contains(host.Log, e => e.Level == LogLevel.Warning && e.Message.Contains(backup));
     }
 
+    public static TheoryData<string, string> StoredForms => new()
+    {
+        { "PlayerInventory", "{\"itemDic\":null}" },
+        { "PlayerInventory", "{}" },
+        { "PlayerInventory", "{\"itemDic\":[1001,5]}" },
+        { "PlayerInventory", "{\"ITEMDIC\":null,\"ItemDic\":{\"1001\":4}}" },
+        { "PlayerRemoteData", "{\"lstUnlockScrewLevel\":null,\"lstUnlockBoardEventLevel\":null,\"rate\":3}" },
+        { "PlayerRemoteData", "{\"RATE\":3,\"somethingNew\":{\"deep\":[null]}}" },
+        { "PlayerRemoteData", "{\"rate\":\"three\"}" },
+        { "PlayerRemoteData", "{\"lstUnlockScrewLevel\":{\"1\":2}}" },
+        { "PlayerInfo", "{\"lstTut\":null,\"highestLevelPlayed\":3}" },
+        { "PlayerSetting", "{\"music\":\"no\"}" },
+        { "PlayerSetting", "null" },
+        { "PlayerSkin", "[10003,20001]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredForms))]
+    public void Any_stored_form_of_one_record_reaches_the_chooser_with_the_other_records_intact(string key, string text)
+    {
+        using var host = new HeadlessHost();
+        Prefs.SetString("PlayerInfo", "{\"highestLevelPlayed\":3}");
+        Prefs.SetString("PlayerSkin", "{\"currentSkinNail\":10003}");
+        Prefs.SetString("PlayerRemoteData", "{\"rate\":3}");
+        Prefs.SetString(key, text);
+        ScrewGame.Content.GameContent.Start(host.Engine);
+
+        host.StepUntil(() => host.Engine.Scenes.ActiveScene.Name == MyKeys.Scene.SelectLevel, what: "the chooser", maxFrames: 900);
+
+        if (key != "PlayerInfo") Assert.Equal(3, PlayerData.PlayerInfo.highestLevelPlayed);
+        if (key != "PlayerSkin") Assert.Equal(10003, PlayerData.PlayerSkin.currentSkinNail);
+        Assert.NotNull(PlayerData.PlayerInfo.lstTut);
+        Assert.NotNull(PlayerData.PlayerRemoteData.lstUnlockScrewLevel);
+        Assert.NotNull(PlayerData.PlayerRemoteData.lstUnlockBoardEventLevel);
+        Assert.Equal(1, PlayerData.PlayerInventory.GetQuantity(PlayerSkin.SkinNailDefault));
+        Assert.DoesNotContain(host.Log, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_damaged_record_is_backed_up_once_however_many_runs_meet_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("screwgame-test-").FullName;
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
+        try
+        {
+            for (var run = 0; run < 3; run++)
+            {
+                using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder, Clock = clock });
+                if (run == 0)
+                {
+                    Prefs.SetString("PlayerInfo", "{\"levelPassed\":");
+                    Prefs.SetString("PlayerSetting", "{\"music\":7}");
+                }
+                Assert.Equal(0, PlayerData.PlayerInfo.levelPassed);
+                Assert.True(PlayerData.PlayerSetting.music);
+                clock.Advance(TimeSpan.FromMinutes(5));
+            }
+
+            using var last = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder, Clock = clock });
+            var backups = last.Engine.Preferences.Keys.Where(k => k.Contains(".unreadable.", StringComparison.Ordinal)).Order().ToList();
+            Assert.Equal(2, backups.Count);
+            Assert.Equal("{\"levelPassed\":", Prefs.GetString(backups.Single(k => k.StartsWith("PlayerInfo.", StringComparison.Ordinal))));
+            Assert.Equal("{\"music\":7}", Prefs.GetString(backups.Single(k => k.StartsWith("PlayerSetting.", StringComparison.Ordinal))));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void GetQuantity_of_an_unknown_id_enters_it_with_zero_without_saving()
     {

@@ -117,6 +117,51 @@ public class StartUpGateTests
         Assert.Equal("{\"itemDic\":{\"10001\":1,\"20000\":1,\"1001\":2,\"1002\":0}}", Prefs.GetString("PlayerInventory"));
     }
 
+    public static TheoryData<string> FirstRunsThatEndBeforeTheGrant => new() { "data root fails", "data root is null", "run ends early" };
+
+    [Theory]
+    [MemberData(nameof(FirstRunsThatEndBeforeTheGrant))]
+    public void A_new_player_whose_first_run_missed_the_start_amounts_gets_them_at_the_next_start(string firstRun)
+    {
+        var folder = Directory.CreateTempSubdirectory("screwgame-test-").FullName;
+        try
+        {
+            using (var first = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder }))
+            {
+                if (firstRun == "data root fails") first.Engine.Assets.RegisterFactory<D>(D.Key, () => throw new IOException("damaged"));
+                if (firstRun == "data root is null") first.Engine.Assets.RegisterFactory<D>(D.Key, () => null!);
+                if (firstRun == "run ends early") first.Engine.Assets.RegisterFactory(D.Key, DataRoot);
+                SinglePrivaton<ResourceController>.Instance.AddQueue(_ => { });
+                first.Step(firstRun == "run ends early" ? 1 : 30);
+                Assert.Equal(0, PlayerData.PlayerInventory.GetQuantity(1001));
+            }
+
+            using var next = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder });
+            next.Engine.Assets.RegisterFactory(D.Key, DataRoot);
+            SinglePrivaton<ResourceController>.Instance.AddQueue(_ => { });
+            next.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
+
+            Assert.Equal(2, PlayerData.PlayerInventory.GetQuantity(1001));
+            Assert.Equal(1, PlayerData.PlayerInventory.GetQuantity(PlayerSkin.SkinNailDefault));
+            Assert.False(Prefs.HasKey(PlayerData.StartAmountsPendingKey));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_returning_player_whose_inventory_is_stored_gets_no_second_grant()
+    {
+        using var host = HostWithData();
+        Prefs.SetString("PlayerInventory", "{\"itemDic\":{\"10001\":1,\"20000\":1,\"1001\":0}}");
+        SinglePrivaton<ResourceController>.Instance.AddQueue(_ => { });
+        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
+
+        Assert.Equal(0, PlayerData.PlayerInventory.GetQuantity(1001));
+    }
+
     [Fact]
     public void A_singleton_is_made_once_on_an_object_named_after_its_class_that_survives_scene_loads()
     {

@@ -7,8 +7,9 @@ public static partial class FunctionCommon
     /// <summary>
     /// Reads the record stored under T's simple class name. An absent or empty entry gives a new record with its
     /// defaults, handed to <paramref name="onNew"/>; <paramref name="onLoaded"/> then gets the record in every case.
-    /// A stored text that cannot be read as T is kept aside under a backup key (nothing is lost), a warning is
-    /// logged, and the record starts from its defaults as a new one, so the start-up goes on.
+    /// A stored text that cannot be read as T is kept aside under a backup key (nothing is lost; one backup per
+    /// damaged text, however many runs meet it), a warning is logged, and the record starts from its defaults as
+    /// a new one, so the start-up goes on.
     /// </summary>
     public static T LoadData<T>(Action<T>? onNew = null, Action<T>? onLoaded = null) where T : new()
     {
@@ -42,13 +43,25 @@ public static partial class FunctionCommon
             record = RecordJson.Read<T>(text);
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
-            var backupKey = $"{key}.unreadable.{GameEngine.Current.Clock.UtcNow:yyyyMMddHHmmss}";
-            Prefs.SetString(backupKey, text);
+            var backupKey = KeepAside(key, text);
             Log.Warning($"The saved {key} could not be read ({e.Message}); it is kept under \"{backupKey}\" and the record starts from its defaults.");
             record = default!;
             return false;
         }
+    }
+
+    private static string KeepAside(string key, string text)
+    {
+        var prefix = key + ".unreadable.";
+        foreach (var existing in GameEngine.Current.Preferences.Keys)
+        {
+            if (existing.StartsWith(prefix, StringComparison.Ordinal) && Prefs.GetString(existing) == text) return existing;
+        }
+        var backupKey = $"{prefix}{GameEngine.Current.Clock.UtcNow:yyyyMMddHHmmss}";
+        for (var n = 2; Prefs.HasKey(backupKey); n++) backupKey = $"{prefix}{GameEngine.Current.Clock.UtcNow:yyyyMMddHHmmss}-{n}";
+        Prefs.SetString(backupKey, text);
+        return backupKey;
     }
 }

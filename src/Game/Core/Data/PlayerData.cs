@@ -1,10 +1,12 @@
+using Rivet;
 using Rivet.Hosting;
 using Vesko.G;
 
 /// <summary>
 /// The run's saved records. The first access to any of them loads all of them from the preference store;
 /// loading the inventory gives one of each default skin when it is missing and, for a new inventory, queues
-/// the grant of every currency's start amount on the start-up gate.
+/// the grant of every currency's start amount on the start-up gate. The inventory counts as new until that
+/// grant has run: a run that ends before it (or whose data root fails to load) grants it at the next start.
 /// </summary>
 public static class PlayerData
 {
@@ -18,6 +20,9 @@ public static class PlayerData
     public static PlayerSkin PlayerSkin => Loaded.Skin;
     public static PlayerTracking PlayerTracking => Loaded.Tracking;
     public static PlayerRemoteData PlayerRemoteData => Loaded.Remote;
+
+    /// <summary>Set while a new inventory still waits for the start amounts; the grant removes it.</summary>
+    public const string StartAmountsPendingKey = "PlayerInventory.startAmountsPending";
 
     private static bool _loading;
 
@@ -46,17 +51,27 @@ public static class PlayerData
         setting.InitSoundSetting();
         var info = FunctionCommon.LoadData<PlayerInfo>();
         var daily = FunctionCommon.LoadData<PlayerDaily>();
-        var inventory = FunctionCommon.LoadData<PlayerInventory>(onNew: QueueStartAmounts, onLoaded: GiveDefaultSkins);
+        var inventory = FunctionCommon.LoadData<PlayerInventory>(onNew: MarkStartAmountsPending, onLoaded: SetUpInventory);
         var remote = FunctionCommon.LoadData<PlayerRemoteData>();
         var skin = FunctionCommon.LoadData<PlayerSkin>();
         var tracking = FunctionCommon.LoadData<PlayerTracking>();
         return new Records(inventory, daily, temp, info, setting, skin, tracking, remote);
     }
 
+    // Written before the default skins save the inventory, so that a stored inventory never hides a missing grant.
+    private static void MarkStartAmountsPending(PlayerInventory inventory) => Prefs.SetInt(StartAmountsPendingKey, 1);
+
+    private static void SetUpInventory(PlayerInventory inventory)
+    {
+        if (Prefs.HasKey(StartAmountsPendingKey)) QueueStartAmounts(inventory);
+        GiveDefaultSkins(inventory);
+    }
+
     private static void QueueStartAmounts(PlayerInventory inventory) => SinglePrivaton<ResourceController>.Instance.AddQueue(data =>
     {
-        if (data is null) throw new InvalidOperationException("The data root did not load, so the start amounts cannot be granted.");
+        if (data is null) throw new InvalidOperationException("The data root did not load, so the start amounts cannot be granted; they will be at the next start.");
         foreach (var row in data.dCurrency.currencyDatas.Values) inventory.AddQuantity(row.id, row.start, string.Empty);
+        Prefs.DeleteKey(StartAmountsPendingKey);
     });
 
     private static void GiveDefaultSkins(PlayerInventory inventory)
