@@ -18,7 +18,11 @@ public class CsvParsingTests
         { "id,name\n\n1,2", ["id=", "id=1;name=2"] },
         { "id,name\n1", ["id=1"] },
         { "\"id\",name\n\"\",\"x\r\"", ["id=;name=x"] },
-        { "id\n\"say \"\"hi\"\"\"", ["id=say \"hi"] },
+        { "id\n\"say \"\"hi\"\"\"", ["id=say \"hi\""] },
+        { "id,name\n\"\"\"quoted\"\"\",\"\"", ["id=\"quoted\";name="] },
+        { "id,name\r1,2\r3,4", ["id=1;name=2", "id=3;name=4"] },
+        { "id,name\r1,\"two\rlines\"", ["id=1;name=two\rlines"] },
+        { "\uFEFFid,name\n1,2", ["id=1;name=2"] },
         { "id,name", [] },
         { "", [] },
     };
@@ -38,6 +42,8 @@ public class CsvParsingTests
     [Theory]
     [InlineData("id\n1,2", "more cells than the header")]
     [InlineData("id,id\n1,2", "\"id\" more than once")]
+    [InlineData("id,name\n1,\"Hint\n2,Skip\n", "line 2 opens a quote that is never closed")]
+    [InlineData("\"id,name\n1,2", "line 1 opens a quote")]
     public void A_line_the_header_cannot_name_stops_the_read(string text, string message)
         => Assert.Contains(message, Assert.Throws<InvalidDataException>(() => CSVReader.ReadNew(text)).Message);
 

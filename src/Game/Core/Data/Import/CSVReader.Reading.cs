@@ -47,15 +47,17 @@ public static partial class CSVReader
 
     /// <summary>
     /// The quote-aware reader. Line 0 is the header and never a row; every later line, an empty one
-    /// included, is a row keyed by the header's names. A quoted cell may hold commas and line feeds, and a
-    /// doubled quote stands for one quote anywhere. Every cell is trimmed of <see cref="TRIM_CHARS"/>.
+    /// included, is a row keyed by the header's names. A quoted cell may hold commas and line breaks, a
+    /// doubled quote stands for one quote anywhere, and a cell that is just a pair of quotes is empty. Lines
+    /// may end in LF, CR LF or a lone CR; a byte-order mark before the header is dropped. Every cell is
+    /// trimmed of carriage returns at both ends; the quotes it holds are the text's own and stay.
     /// </summary>
-    /// <exception cref="InvalidDataException">A line has more cells than the header has names, or a data
-    /// line meets a header that names one column twice.</exception>
+    /// <exception cref="InvalidDataException">A line has more cells than the header has names, a data
+    /// line meets a header that names one column twice, or a quote is never closed.</exception>
     public static List<Dictionary<string, string>> ReadNew(string data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var text = data + "\n";
+        var text = (data.StartsWith('\uFEFF') ? data[1..] : data) + "\n";
         var rows = new List<Dictionary<string, string>>();
         var header = new List<string>();
         var row = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -63,6 +65,7 @@ public static partial class CSVReader
         var column = 0;
         var line = 0;
         var quoted = false;
+        var quoteOpenedOnLine = 0;
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -70,22 +73,25 @@ public static partial class CSVReader
             {
                 if (i + 1 < text.Length && text[i + 1] == '"')
                 {
-                    cell.Append('"');
+                    // Outside a quoted cell, a pair of quotes that is the whole cell is an empty quoted cell.
+                    if (quoted || cell.Length > 0 || !EndsCell(text, i + 2)) cell.Append('"');
                     i++;
                 }
                 else
                 {
                     quoted = !quoted;
+                    quoteOpenedOnLine = line;
                 }
                 continue;
             }
-            if (quoted || (c != ',' && c != '\n'))
+            var endsLine = c == '\n' || (c == '\r' && text[i + 1] != '\n');
+            if (quoted || (c != ',' && !endsLine))
             {
                 cell.Append(c);
                 continue;
             }
 
-            var value = cell.ToString().Trim(TRIM_CHARS);
+            var value = cell.ToString().Trim('\r');
             cell.Clear();
             if (line == 0) header.Add(value);
             else AddCell(row, header, column, value, line);
@@ -99,8 +105,11 @@ public static partial class CSVReader
             column = 0;
             line++;
         }
+        if (quoted) throw new InvalidDataException($"CSV line {quoteOpenedOnLine + 1} opens a quote that is never closed.");
         return rows;
     }
+
+    private static bool EndsCell(string text, int index) => index >= text.Length || text[index] is ',' or '\n' or '\r';
 
     private static void AddCell(Dictionary<string, string> row, List<string> header, int column, string value, int line)
     {
