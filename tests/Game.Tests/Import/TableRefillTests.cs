@@ -124,18 +124,57 @@ public class TableRefillTests
         Assert.Equal([20000, 20002], table.lstSkinBoard);
     }
 
-    [Fact]
-    public void A_missing_skin_folder_leaves_its_list_empty()
+    public static TheoryData<string, string[], string[]> SkinFolderFaults => new()
+    {
+        { "screw skin", ["none"], ["20000_1.png"] },
+        { "board skin", ["10001_1.png"], ["none"] },
+        { "screw skin", ["10001_2.png", "10001_1.png.meta", "arrow.png"], ["20000_1.png"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkinFolderFaults))]
+    public void A_skin_folder_that_is_missing_or_holds_no_skin_stops_the_refill_keeping_both_lists(string what, string[] screws, string[] boards)
     {
         using var fixture = new ImportFixture();
+        if (screws is not ["none"]) ImportFixture.Touch(fixture.Settings.ScrewSkinFolder, screws);
+        if (boards is not ["none"]) ImportFixture.Touch(fixture.Settings.BoardSkinFolder, boards);
         var table = new DSkinData();
         table.lstSkinNail.Add(10001);
         table.lstSkinBoard.Add(20000);
 
-        table.LoadGSheet();
+        Assert.Contains($"no {what} sprite", Assert.Throws<InvalidDataException>(table.LoadGSheet).Message);
+        Assert.Equal([10001], table.lstSkinNail);
+        Assert.Equal([20000], table.lstSkinBoard);
+    }
 
-        Assert.Empty(table.lstSkinNail);
-        Assert.Empty(table.lstSkinBoard);
+    public static TheoryData<string, string, string> DamagedPages => new()
+    {
+        { "text/csv", "", "no rows" },
+        { "text/csv", "id,start,name", "no rows" },
+        { "text/csv", "id,start,name\n\n", "no rows" },
+        { "text/plain", "<html><body>Sign in to continue</body></html>", "no rows" },
+        { "application/octet-stream", "\u001f\u008b\b\0\0\0\0\0\u0002\u00ff\u00cb\u00c8,", "no rows" },
+        { "text/csv", "id,start,name\n1001,2,Hint\n1002,1", "has 2 of the 3 cells" },
+        { "text/csv", "id,start,name\n1001,2,Hint\n1002", "has 1 of the 3 cells" },
+        { "text/csv", "id,start,name\n1001,2,\"Hint\n1002,1,Skip", "never closed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedPages))]
+    public void A_page_that_is_no_whole_table_stops_the_refill_and_leaves_the_table_as_it_was(string contentType, string body, string message)
+    {
+        using var server = new LocalSpreadsheet(_ => new LocalSpreadsheet.Answer(200, contentType, body));
+        using var fixture = new ImportFixture(server.Address);
+        var currencies = new DCurrency();
+        currencies.currencyDatas.Add(1001, new CurrencyData { id = 1001, start = 2, name = "Hint" });
+        var rivals = new DLeaderboardData();
+        rivals.lstNameFake.Add("Maple Fox");
+
+        Assert.Contains(message, Assert.Throws<InvalidDataException>(currencies.LoadGSheet).Message);
+        Assert.Throws<InvalidDataException>(rivals.LoadGSheet);
+
+        Assert.Equal("Hint", Assert.Single(currencies.currencyDatas).Value.name);
+        Assert.Equal(["Maple Fox"], rivals.lstNameFake);
     }
 
     [Fact]
@@ -146,6 +185,7 @@ public class TableRefillTests
         ImportFixture.Touch(fixture.Settings.LevelFolder, ["data_1.json", "data_e_1.json"]);
         ImportFixture.Touch(fixture.Settings.BackgroundFolder, ["3.png"]);
         ImportFixture.Touch(fixture.Settings.ScrewSkinFolder, ["10001_1.png"]);
+        ImportFixture.Touch(fixture.Settings.BoardSkinFolder, ["20000_1.png"]);
         var root = new D();
         root.dEmoji.effectWin.Add(new Rivet.Objects.ObjectTemplate("win", _ => { }));
 

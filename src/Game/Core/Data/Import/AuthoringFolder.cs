@@ -45,9 +45,11 @@ internal static class AuthoringFolder
 
     /// <summary>
     /// The skin ids of the sprites in <paramref name="folder"/>, ascending: each skin's "_1" sprite gives
-    /// its id, its "_2" sprite and the authoring tool's sidecars give nothing. A missing folder has none.
+    /// its id, its "_2" sprite and the authoring tool's sidecars give nothing.
     /// </summary>
-    public static List<int> SkinIds(string folder)
+    /// <exception cref="InvalidDataException">The folder is missing or holds no skin: a skin list without the
+    /// default skins would break every player's inventory.</exception>
+    public static List<int> SkinIds(string folder, string what)
     {
         var ids = new List<int>();
         foreach (var file in FileNames(folder))
@@ -56,6 +58,7 @@ internal static class AuthoringFolder
             if (name.Contains("_2", StringComparison.Ordinal) || name.Contains(Sidecar, StringComparison.Ordinal)) continue;
             if (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && id != 0) ids.Add(id);
         }
+        if (ids.Count == 0) throw new InvalidDataException($"{Describe(folder)} holds no {what} sprite (N_1).");
         ids.Sort();
         return ids;
     }

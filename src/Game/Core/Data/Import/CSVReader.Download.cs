@@ -15,12 +15,40 @@ public static partial class CSVReader
     /// a letter, a digit, '-' or '_'.</exception>
     /// <exception cref="HttpRequestException">The service cannot be reached or does not answer with the page.</exception>
     /// <exception cref="TimeoutException">No answer within the settings' download time.</exception>
+    /// <exception cref="InvalidDataException">The page is no whole table: no row under its header (an empty
+    /// answer, a header alone, a page that is not the sheet), a row with fewer cells than the header names
+    /// (an answer cut short), or text that is not CSV.</exception>
     public static List<Dictionary<string, string>> ReadGSheet(string sheet, int gid)
     {
         var settings = ImportSettings.Current;
         var text = Download(ExportAddress(settings.SpreadsheetHost, sheet, gid), settings.DownloadTimeout);
         Log.Info(text);
-        return ReadNew(text);
+        var rows = ReadNew(text, out var columns);
+        RequireWholeRows(rows, columns, gid);
+        return rows;
+    }
+
+    // A refill empties its table before it reads: a page without rows or with a row cut short would leave a
+    // damaged table behind it, so neither ever reaches one.
+    private static void RequireWholeRows(List<Dictionary<string, string>> rows, int columns, int gid)
+    {
+        var filled = 0;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (IsBlankLine(row)) continue;
+            filled++;
+            if (row.Count < columns)
+                throw new InvalidDataException($"Row {i + 1} of page {gid} has {row.Count} of the {columns} cells its header names: the page was cut short or is not the sheet.");
+        }
+        if (filled == 0) throw new InvalidDataException($"Page {gid} has no rows under its header: the answer was empty or not the sheet.");
+    }
+
+    private static bool IsBlankLine(Dictionary<string, string> row)
+    {
+        if (row.Count != 1) return false;
+        foreach (var cell in row.Values) return cell.Length == 0;
+        return false;
     }
 
     /// <summary>The CSV export address of one page; the ids go in escaped, after they are checked.</summary>

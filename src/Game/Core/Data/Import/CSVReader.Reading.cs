@@ -54,7 +54,10 @@ public static partial class CSVReader
     /// </summary>
     /// <exception cref="InvalidDataException">A line has more cells than the header has names, a data
     /// line meets a header that names one column twice, or a quote is never closed.</exception>
-    public static List<Dictionary<string, string>> ReadNew(string data)
+    public static List<Dictionary<string, string>> ReadNew(string data) => ReadNew(data, out _);
+
+    /// <summary><see cref="ReadNew(string)"/>, also giving the number of names in the header.</summary>
+    internal static List<Dictionary<string, string>> ReadNew(string data, out int headerCount)
     {
         ArgumentNullException.ThrowIfNull(data);
         var text = (data.StartsWith('\uFEFF') ? data[1..] : data) + "\n";
@@ -106,6 +109,7 @@ public static partial class CSVReader
             line++;
         }
         if (quoted) throw new InvalidDataException($"CSV line {quoteOpenedOnLine + 1} opens a quote that is never closed.");
+        headerCount = header.Count;
         return rows;
     }
 

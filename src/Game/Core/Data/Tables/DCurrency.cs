@@ -18,11 +18,13 @@ public class DCurrency : IDataGSheet, IInit
 
     /// <summary>Refills the rows from the currency page, keyed by its "id" column.</summary>
     /// <exception cref="InvalidDataException">The page has no "id" column, an id that is not an integer or
-    /// one id twice; the rows before it stay.</exception>
+    /// one id twice; the rows before it stay. A page that is no whole table (see <see cref="CSVReader.ReadGSheet"/>)
+    /// leaves the rows as they were.</exception>
     public void LoadGSheet()
     {
+        var rows = CSVReader.ReadGSheet(MyKeys.GSheet.Sheet.GameData, MyKeys.GSheet.Page.Currency);
         currencyDatas.Clear();
-        foreach (var row in CSVReader.ReadGSheet(MyKeys.GSheet.Sheet.GameData, MyKeys.GSheet.Page.Currency))
+        foreach (var row in rows)
         {
             if (!row.TryGetValue("id", out var cell)) throw new InvalidDataException("The currency page has no \"id\" column.");
             if (!int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
