@@ -56,7 +56,8 @@ public class StartOfRunTests
             File.WriteAllText(prefs, "{\"PlayerInfo\":\"{\\\"highestLevelPlayed\\\":30}\"}");
             using (new FileStream(prefs, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             {
-                using var host = StartGame(new HeadlessHostOptions { DataFolder = folder });
+                using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder });
+                GameContent.Start(host.Engine);
                 host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done);
                 host.Step(2);
 
