@@ -9,13 +9,13 @@ using Vesko.G;
 // project's folders, then writes it back into src/Content/Data/GameData.json. Tables are named by their
 // field in the root (dCurrency, dLeaderboardData, dLevelData, dSkinData); without names every one refills.
 // Nothing is written unless every named refill succeeds.
-const string SolutionFile = "ScrewGame.slnx";
+const string solutionFile = "ScrewGame.slnx";
 
 var project = new DirectoryInfo(Environment.CurrentDirectory);
-while (project is not null && !File.Exists(Path.Combine(project.FullName, SolutionFile))) project = project.Parent;
+while (project is not null && !File.Exists(Path.Combine(project.FullName, solutionFile))) project = project.Parent;
 if (project is null)
 {
-    Console.Error.WriteLine($"No {SolutionFile} above {Environment.CurrentDirectory}: run the import inside the project.");
+    Console.Error.WriteLine($"No {solutionFile} above {Environment.CurrentDirectory}: run the import inside the project.");
     return 2;
 }
 var dataFile = Path.Combine(project.FullName, "src", "Content", GameDataFile.Path);

@@ -3,7 +3,7 @@ using SoundSynth.Recipes;
 
 // dotnet run --project tools/SoundSynth -- [output folder]
 // Without a folder, the clips go to src/Content/Audio of the repository the command is run in.
-const string SolutionFile = "ScrewGame.slnx";
+const string solutionFile = "ScrewGame.slnx";
 
 string folder;
 if (args.Length > 1)
@@ -18,10 +18,10 @@ if (args.Length == 1)
 else
 {
     var root = new DirectoryInfo(Environment.CurrentDirectory);
-    while (root is not null && !File.Exists(Path.Combine(root.FullName, SolutionFile))) root = root.Parent;
+    while (root is not null && !File.Exists(Path.Combine(root.FullName, solutionFile))) root = root.Parent;
     if (root is null)
     {
-        Console.Error.WriteLine($"No {SolutionFile} above {Environment.CurrentDirectory}; name the output folder.");
+        Console.Error.WriteLine($"No {solutionFile} above {Environment.CurrentDirectory}; name the output folder.");
         return 2;
     }
     folder = Path.Combine(root.FullName, "src", "Content", "Audio");

@@ -107,7 +107,7 @@ internal sealed class ContactTracker
 
     private static void CapturePoints(ref Pair pair, Contact contact, bool lowerIsA)
     {
-        contact.GetWorldManifold(out var normal, out FixedArray2<XnaVector2> points);
+        contact.GetWorldManifold(out var normal, out var points);
         // Aether's normal points from fixture A to fixture B; keep it pointing from Higher to Lower.
         var towardsLower = (lowerIsA ? -normal : normal).ToNumerics();
         pair.PointCount = Math.Clamp(contact.Manifold.PointCount, 1, 2);

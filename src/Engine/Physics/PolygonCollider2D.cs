@@ -33,7 +33,7 @@ public sealed class PolygonCollider2D : Collider2D
 
     internal override void CreateFixtures(Body body, in Matrix3x2 toBody)
     {
-        Span<Vector2> outline = _points.Length <= 64 ? stackalloc Vector2[_points.Length] : new Vector2[_points.Length];
+        var outline = _points.Length <= 64 ? stackalloc Vector2[_points.Length] : new Vector2[_points.Length];
         for (var i = 0; i < _points.Length; i++) outline[i] = Vector2.Transform(Offset + _points[i], toBody);
         FixtureFactory.AddPolygon(this, body, outline);
     }

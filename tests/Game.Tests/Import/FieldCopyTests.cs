@@ -6,6 +6,8 @@ namespace ScrewGame.Tests.Import;
 
 public class FieldCopyTests
 {
+    // Named as a data sheet's columns are, which is what the copy matches; the private field is one it must not write.
+#pragma warning disable IDE1006, IDE0044
     public sealed class Row
     {
         public int number;
@@ -19,6 +21,7 @@ public class FieldCopyTests
 
         public int Hidden => hidden;
     }
+#pragma warning restore IDE1006, IDE0044
 
     [Fact]
     public void Cells_go_into_the_fields_of_their_column_through_the_field_types_parser()

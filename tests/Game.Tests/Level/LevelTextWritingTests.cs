@@ -89,7 +89,7 @@ public class LevelTextWritingTests
 
         var keyRecord = Assert.Single(level.dicSpr["Key"])!;
         AssertPlaced(key.Transform, keyRecord);
-        Assert.Equal((0, default(Color)), (keyRecord.layer, keyRecord.color));
+        Assert.Equal((0, default), (keyRecord.layer, keyRecord.color));
         AssertPlaced(nail.Transform, Assert.Single(level.dicSavable["Nail"])!);
         Assert.DoesNotContain("HasAd", text, StringComparison.OrdinalIgnoreCase);
     }

@@ -33,7 +33,7 @@ public sealed class Biquad : ISampleProcessor
         var cos = Math.Cos(w0);
         var alpha = Math.Sin(w0) / (2 * _q);
         var a0 = 1 + alpha;
-        (double b0, double b1, double b2) = _kind switch
+        var (b0, b1, b2) = _kind switch
         {
             BiquadKind.LowPass => ((1 - cos) / 2, 1 - cos, (1 - cos) / 2),
             BiquadKind.HighPass => ((1 + cos) / 2, -(1 + cos), (1 + cos) / 2),

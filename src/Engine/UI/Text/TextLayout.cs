@@ -22,7 +22,7 @@ internal sealed class TextLayout
         BreakLines(shown, font, wrap ? box.X : float.PositiveInfinity);
         var lineHeight = font.LineHeight;
         var widest = 0f;
-        Span<float> widths = _lines.Count <= 256 ? stackalloc float[_lines.Count] : new float[_lines.Count];
+        var widths = _lines.Count <= 256 ? stackalloc float[_lines.Count] : new float[_lines.Count];
         for (var i = 0; i < _lines.Count; i++)
         {
             widths[i] = Width(font, shown, _lines[i].Start, _lines[i].Length);

@@ -32,15 +32,15 @@ internal static class AuthoringFolder
     /// <exception cref="InvalidDataException">A file is not named by a number, or none is left.</exception>
     public static int LargestBackground(string folder)
     {
-        const int FirstSpecial = 1000;
+        const int firstSpecial = 1000;
         var largest = (int?)null;
         foreach (var name in FileNames(folder))
         {
             if (name.Contains(Sidecar, StringComparison.Ordinal)) continue;
             var number = Number(Path.GetFileNameWithoutExtension(name), name, "background");
-            if (number < FirstSpecial) largest = Math.Max(largest ?? number, number);
+            if (number < firstSpecial) largest = Math.Max(largest ?? number, number);
         }
-        return largest ?? throw new InvalidDataException($"{Describe(folder)} holds no numbered background below {FirstSpecial}.");
+        return largest ?? throw new InvalidDataException($"{Describe(folder)} holds no numbered background below {firstSpecial}.");
     }
 
     /// <summary>
