@@ -7,6 +7,7 @@ using ScrewGame.Content.Levels;
 using ScrewGame.Content.Popups;
 using ScrewGame.Content.Scenes;
 using ScrewGame.Content.Settings;
+using ScrewGame.Content.Tracking;
 using Vesko.G;
 
 namespace ScrewGame.Content;
@@ -27,6 +28,7 @@ public static class GameContent
         AudioContent.Register(catalogue);
         EffectTemplates.Register(catalogue, sprites);
         PopupTemplates.Register(catalogue, sprites);
+        TrackingTemplates.Register(catalogue);
         var shelf = levels ?? LevelShelf.Shipped();
         shelf.Register(catalogue);
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, Backgrounds: 0)));

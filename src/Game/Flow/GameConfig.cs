@@ -1,4 +1,6 @@
 using Rivet;
+using Rivet.Objects;
+using Rivet.Pool;
 using Rivet.Timing;
 using Vesko.G;
 
@@ -12,12 +14,14 @@ public class GameConfig : SinglePrivaton<GameConfig>
         PlayerData.PlayerDaily.GetDaysPlayed();
         if (!Application.IsDevelopmentBuild) Log.Enabled = false;
         SinglePrivaton<ResourceController>.Instance.AddQueue(StartAction);
+        FirebaseController.OnFirebaseInitialized += RemoteConfigManager.Init;
+        SinglePrivaton<FirebaseController>.Instance.Initialize();
     }
 
-    /// <summary>Starts the looping background music once the data root is ready.</summary>
-    private static Task StartAction(D? data)
+    /// <summary>Once the data root is ready: starts the attribution client's object and the looping background music.</summary>
+    private static async Task StartAction(D? data)
     {
+        ObjectPool.Spawn(await A.Get<ObjectTemplate>(MyKeys.Prefabs.AppsFlyerObject));
         SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
-        return Task.CompletedTask;
     }
 }

@@ -139,15 +139,27 @@ public sealed class FirebaseRemoteConfig
         Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
         await Wait.DelayUnscaled(DelayMs);
         FirebaseException? failure = null;
+        Dictionary<string, string>? fetched = null;
         if (!Connectivity.IsOnline) failure = new FirebaseException(FirebaseException.NetworkUnavailable, "The remote-config server cannot be reached: the device is offline.");
         else if (FailFetches) failure = new FirebaseException(FirebaseException.ServerError, "The remote-config server answered with an error.");
+        else
+        {
+            try
+            {
+                fetched = Server.Snapshot();
+            }
+            catch (FirebaseException e)
+            {
+                failure = e;
+            }
+        }
         if (failure is not null)
         {
             Info = new ConfigInfo(LastFetchStatus.Failure, Info.FetchTime);
             Log.Write($"Fetch failed: {failure.Message}");
             throw failure;
         }
-        _fetched = Server.Snapshot();
+        _fetched = fetched!;
         _lastSuccess = _engine.Clock.UtcNow;
         Info = new ConfigInfo(LastFetchStatus.Success, _lastSuccess);
         Log.Write($"Fetch -> {LogText.Map(_fetched)}");

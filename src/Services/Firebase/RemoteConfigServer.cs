@@ -7,8 +7,8 @@ namespace ScrewGame.Services.Firebase;
 /// <summary>
 /// The server side of remote config: the values a fetch brings. They come from
 /// <c>&lt;data folder&gt;/services/remote-config.json</c> when it exists, a flat object of texts, numbers and
-/// bools read afresh at every fetch so a developer can tune values while the game runs, with the values set in
-/// code on top.
+/// bools read afresh at every fetch so a tester can tune values while the game runs, with the values set in
+/// code on top. A file that is not such an object fails the fetch, as a broken answer of the server would.
 /// </summary>
 public sealed class RemoteConfigServer
 {
@@ -41,6 +41,7 @@ public sealed class RemoteConfigServer
     public void Clear() => _values.Clear();
 
     /// <summary>What a fetch gets now: the file's values with the code's on top.</summary>
+    /// <exception cref="FirebaseException">When the file exists and cannot be read as an object of remote values.</exception>
     internal Dictionary<string, string> Snapshot()
     {
         var values = ReadFile();
@@ -56,10 +57,7 @@ public sealed class RemoteConfigServer
         {
             using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                _engine.Log.Error($"'{FilePath}' is not a JSON object of remote values; it is ignored.");
-                return values;
-            }
+                throw Unreadable("it is not a JSON object of remote values");
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 var text = property.Value.ValueKind switch
@@ -76,8 +74,14 @@ public sealed class RemoteConfigServer
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            _engine.Log.Error($"'{FilePath}' cannot be read ({e.Message}); the fetch brings only the values set in code.");
+            throw Unreadable(e.Message);
         }
         return values;
+    }
+
+    private FirebaseException Unreadable(string why)
+    {
+        _engine.Log.Error($"'{FilePath}' cannot be read ({why}); the fetch fails and the active values stay.");
+        return new FirebaseException(FirebaseException.ServerError, $"The remote-config server's file cannot be read: {why}.");
     }
 }

@@ -148,13 +148,30 @@ public class RemoteConfigTests
         Assert.Equal(ValueSource.StaticValue, config.GetValue("nested").Source);
         Assert.Contains(host.Errors, e => e.Message.Contains("'nested'"));
 
-        File.WriteAllText(config.Server.FilePath, "{ not json");
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    public void A_server_file_that_cannot_be_read_fails_the_fetch_and_the_active_values_stay(string text)
+    {
+        using var host = TestHosts.New();
+        var config = ReadyConfig(host);
+        config.Server.Set("rate", 3);
         Run(host, config.FetchAsync(TimeSpan.Zero));
         Run(host, config.ActivateAsync());
+        Directory.CreateDirectory(Path.GetDirectoryName(config.Server.FilePath)!);
+        File.WriteAllText(config.Server.FilePath, text);
 
-        Assert.Equal(ValueSource.StaticValue, config.GetValue("rate").Source);
-        Assert.Equal(20, config.GetValue("booster_time").LongValue);
+        var fetch = config.FetchAsync(TimeSpan.Zero);
+        Run(host, fetch);
+
+        Assert.Equal(FirebaseException.ServerError, Answers.FailureOf(fetch).ErrorCode);
+        Assert.Equal(LastFetchStatus.Failure, config.Info.LastFetchStatus);
+        Assert.StartsWith("Fetch failed: The remote-config server's file cannot be read", config.Log.LastText);
         Assert.Contains(host.Errors, e => e.Message.Contains("cannot be read"));
+        Run(host, config.ActivateAsync());
+        Assert.Equal(new ConfigValue("3", ValueSource.RemoteValue), config.GetValue("rate"));
     }
 
     [Fact]

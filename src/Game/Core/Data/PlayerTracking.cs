@@ -7,17 +7,25 @@ public class PlayerTracking : BasePlayerData<PlayerTracking>
 
     public int adRewardCount;
 
-    /// <summary>Counts one shown interstitial.</summary>
+    public const int MilestoneEvery = 5;
+
+    /// <summary>Counts one shown interstitial; every fifth posts its milestone to analytics and attribution.</summary>
     public void WatchAdInter()
     {
         adInterCount += 1;
         Save();
+        if (adInterCount % MilestoneEvery != 0) return;
+        new EventInterstitialShowSuccessCount().Post();
+        new EventAFInterstitialShowSuccessCount().Post();
     }
 
-    /// <summary>Counts one shown rewarded video.</summary>
+    /// <summary>Counts one shown rewarded video; every fifth posts its milestone to analytics and attribution.</summary>
     public void WatchAdReward()
     {
         adRewardCount += 1;
         Save();
+        if (adRewardCount % MilestoneEvery != 0) return;
+        new EventRewardShowSuccessCount().Post();
+        new EventAFRewardShowSuccessCount().Post();
     }
 }
