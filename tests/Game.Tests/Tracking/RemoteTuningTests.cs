@@ -1,0 +1,96 @@
+using Rivet;
+using ScrewGame.Services;
+
+namespace ScrewGame.Tests.Tracking;
+
+public class RemoteTuningTests
+{
+    private static void WriteServerFile(OutsideServices services, string json)
+    {
+        var path = services.Firebase.RemoteConfig.Server.FilePath;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json);
+    }
+
+    private const string Tuning = """{ "booster_time": 25, "rate": 4, "internet_require": false, "delay_fail_admob": 2, "delay_fail_max": 3, "unlock_screw_levels": "5, 15,25", "unlock_board_event_levels": "4", "unlock_event_level": 9, "open_ad_use": false }""";
+
+    [Fact]
+    public void A_fresh_install_plays_with_the_built_in_values_until_a_fetch_succeeds()
+    {
+        using var run = TrackingRun.Start(arrange: s => s.Firebase.RemoteConfig.FailFetches = true);
+        run.UntilRemoteConfigSettled();
+
+        var remote = PlayerData.PlayerRemoteData;
+        Assert.Equal((60, 7, false, 0, 0, 6), (remote.booster_time, remote.rate, remote.internetRequire, remote.delay_load_admob, remote.delay_load_max, remote.unlock_event_level));
+        Assert.Empty(remote.lstUnlockScrewLevel);
+        Assert.Empty(remote.lstUnlockBoardEventLevel);
+        Assert.True(AppOpenAdManager.ConfigOpenApp);
+        Assert.Equal(2, RemoteConfigManager.GetValue(RemoteConfigManager.KEY_INTERS_SHOW_AT_LEVEL).LongValue);
+        Assert.False(Prefs.HasKey(nameof(PlayerRemoteData)));
+    }
+
+    [Fact]
+    public void A_fetch_where_the_server_sets_nothing_copies_the_registered_defaults()
+    {
+        using var run = TrackingRun.Start();
+        run.UntilRemoteConfigSettled();
+
+        var remote = PlayerData.PlayerRemoteData;
+        Assert.Equal((10, 5, true, 5000, 5000, 6), (remote.booster_time, remote.rate, remote.internetRequire, remote.delay_load_admob, remote.delay_load_max, remote.unlock_event_level));
+        Assert.Equal([5, 15, 25], remote.lstUnlockScrewLevel);
+        Assert.Equal([3, 10], remote.lstUnlockBoardEventLevel);
+        Assert.Contains(run.Host.Log, e => e.Message.StartsWith("Remote data loaded and ready", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_server_file_tunes_the_game_and_the_values_hold_in_the_next_run_whose_fetch_fails()
+    {
+        using var folder = new TempFolder();
+        using (var run = TrackingRun.Start(folder.Path, s => WriteServerFile(s, Tuning)))
+        {
+            run.UntilRemoteConfigSettled();
+
+            var remote = PlayerData.PlayerRemoteData;
+            Assert.Equal((25, 4, false, 2000, 3000, 9), (remote.booster_time, remote.rate, remote.internetRequire, remote.delay_load_admob, remote.delay_load_max, remote.unlock_event_level));
+            Assert.Equal([5, 15, 25], remote.lstUnlockScrewLevel);
+            Assert.Equal([4], remote.lstUnlockBoardEventLevel);
+            Assert.False(AppOpenAdManager.ConfigOpenApp);
+        }
+        foreach (var fault in new Action<OutsideServices>[] { _ => Application.ForceOffline = true, s => WriteServerFile(s, "{ rate: oops") })
+        {
+            using var run = TrackingRun.Start(folder.Path, fault);
+            run.UntilRemoteConfigSettled();
+
+            Assert.Equal(Services.Firebase.LastFetchStatus.Failure, run.RemoteConfig.Info.LastFetchStatus);
+            Assert.Equal((25, 4, 9), (PlayerData.PlayerRemoteData.booster_time, PlayerData.PlayerRemoteData.rate, PlayerData.PlayerRemoteData.unlock_event_level));
+            Assert.Equal([5, 15, 25], PlayerData.PlayerRemoteData.lstUnlockScrewLevel);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("5,,15")]
+    [InlineData("5,x")]
+    public void An_unreadable_skin_level_list_keeps_the_old_one_and_the_rest_is_still_copied_and_saved(string screwLevels)
+    {
+        using var run = TrackingRun.Start(arrange: s => WriteServerFile(s, $$"""{ "unlock_screw_levels": "{{screwLevels}}", "unlock_board_event_levels": "7,8", "rate": 11 }"""));
+        run.UntilRemoteConfigSettled();
+
+        Assert.Empty(PlayerData.PlayerRemoteData.lstUnlockScrewLevel);
+        Assert.Equal([7, 8], PlayerData.PlayerRemoteData.lstUnlockBoardEventLevel);
+        Assert.Contains(run.Host.Errors, e => e.Message == "> convert skin level fail");
+        Assert.Contains("\"rate\":11", Prefs.GetString(nameof(PlayerRemoteData)));
+    }
+
+    [Fact]
+    public void A_value_that_does_not_read_as_its_type_ends_the_copy_there_unsaved()
+    {
+        using var run = TrackingRun.Start(arrange: s => WriteServerFile(s, """{ "booster_time": 30, "rate": "soon", "unlock_event_level": 12 }"""));
+        run.UntilRemoteConfigSettled();
+
+        Assert.Equal(30, PlayerData.PlayerRemoteData.booster_time);
+        Assert.Equal(7, PlayerData.PlayerRemoteData.rate);
+        Assert.Equal(6, PlayerData.PlayerRemoteData.unlock_event_level);
+        Assert.False(Prefs.HasKey(nameof(PlayerRemoteData)));
+    }
+}

@@ -1,0 +1,62 @@
+using Rivet.Hosting;
+using ScrewGame.Content;
+using ScrewGame.Services;
+using ScrewGame.Services.AppsFlyer;
+using ScrewGame.Services.Firebase;
+
+namespace ScrewGame.Tests.Tracking;
+
+/// <summary>A run of the game from its loading scene, with the outside services' stand-ins at hand.</summary>
+internal sealed class TrackingRun : IDisposable
+{
+    /// <summary>A well-formed developer key, as the build's settings would hold it.</summary>
+    public const string DevKey = "Dk7fQ2mZp9LxW4sT1vB8nR";
+
+    private TrackingRun(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public OutsideServices Services => OutsideServices.Of(Host.Engine);
+
+    public AnalyticsClient Analytics => Services.Firebase.Analytics;
+
+    public AppsFlyerStandIn AppsFlyer => Services.AppsFlyer;
+
+    public FirebaseRemoteConfig RemoteConfig => Services.Firebase.RemoteConfig;
+
+    /// <summary>Starts the game; <paramref name="arrange"/> sets up the stand-ins (and the store) before the first frame.</summary>
+    public static TrackingRun Start(string? dataFolder = null, Action<OutsideServices>? arrange = null)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = dataFolder });
+        var services = OutsideServices.Of(host.Engine);
+        services.Settings.AppsFlyerDevKey = DevKey;
+        arrange?.Invoke(services);
+        GameContent.Start(host.Engine);
+        return new TrackingRun(host);
+    }
+
+    public void UntilAnalyticsReady() => Host.StepUntil(() => FirebaseController.IsFirebaseReadied, what: "analytics readiness");
+
+    /// <summary>Runs until the attribution client and its ad-revenue module have started.</summary>
+    public void UntilAttributionStarted() => Host.StepUntil(() => AppsFlyer.IsAdRevenueStarted, what: "the attribution start");
+
+    /// <summary>Runs until remote config has answered its fetch and the game has done what it does with it.</summary>
+    public void UntilRemoteConfigSettled()
+    {
+        Host.StepUntil(() => RemoteConfig.Info.LastFetchStatus is LastFetchStatus.Success or LastFetchStatus.Failure, what: "the remote fetch");
+        Host.Step(5);
+    }
+
+    /// <summary>The names of the analytics events logged so far, in order.</summary>
+    public List<string> EventNames => Analytics.Events.Select(e => e.Name).ToList();
+
+    /// <summary>The analytics events logged from now on while <paramref name="act"/> runs.</summary>
+    public List<AnalyticsEvent> Logged(Action act)
+    {
+        var before = Analytics.Events.Count;
+        act();
+        return Analytics.Events.Skip(before).ToList();
+    }
+
+    public void Dispose() => Host.Dispose();
+}
