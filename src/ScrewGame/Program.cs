@@ -1,4 +1,4 @@
 using Rivet.Desktop;
 using ScrewGame.Content;
 
-return DesktopProgram.Run(args, GameContent.Start);
+return DesktopProgram.Run(args, engine => GameContent.Start(engine));
