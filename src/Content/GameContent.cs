@@ -1,5 +1,6 @@
 using Rivet.Hosting;
 using Rivet.Timing;
+using ScrewGame.Content.Art;
 using ScrewGame.Content.Audio;
 using ScrewGame.Content.Data;
 using ScrewGame.Content.Effects;
@@ -26,6 +27,7 @@ public static class GameContent
         var sprites = new ContentSprites();
         var catalogue = engine.Assets;
         AudioContent.Register(catalogue);
+        ArtAtlases.Register(catalogue);
         EffectTemplates.Register(catalogue, sprites);
         PopupTemplates.Register(catalogue, sprites);
         TrackingTemplates.Register(catalogue);

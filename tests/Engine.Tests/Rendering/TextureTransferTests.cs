@@ -7,17 +7,27 @@ namespace Rivet.Tests.Rendering;
 
 public class TextureTransferTests
 {
-    [Fact]
-    public void A_png_written_and_read_again_keeps_every_pixel_top_row_first()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_png_written_and_read_again_keeps_every_pixel_top_row_first(bool compact)
     {
-        var pixels = new byte[3 * 2 * 4];
-        for (var i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i * 11);
+        // Rows of noise, flat runs and ramps, so that each row filter of the compact form wins somewhere.
+        const int width = 9, height = 7;
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var row = i / (width * 4);
+            pixels[i] = row switch { 0 => (byte)(i * 11), 1 => 200, 2 => (byte)(i * 3), _ => (byte)(i * 37 % 251 + row) };
+        }
+        var texture = new Texture("pattern", width, height, pixels);
         using var png = new MemoryStream();
-        PngEncoder.Write(new Texture("pattern", 3, 2, pixels), png);
+        if (compact) PngEncoder.WriteCompact(texture, png);
+        else PngEncoder.Write(texture, png);
         png.Position = 0;
 
         var read = PngDecoder.Decode("pattern", png);
-        Assert.Equal((3, 2), (read.Width, read.Height));
+        Assert.Equal((width, height), (read.Width, read.Height));
         Assert.Equal(pixels, read.Pixels);
     }
 

@@ -24,7 +24,7 @@ public sealed class ImportSettings
     /// <summary>The screw-skin sprite pairs, "10001_1.png" and "10001_2.png".</summary>
     public required string ScrewSkinFolder { get; init; }
 
-    /// <summary>The board-skin sprite pairs, "20001_1.png" and "20001_2.png".</summary>
+    /// <summary>The board-skin frames, "20001.png".</summary>
     public required string BoardSkinFolder { get; init; }
 
     /// <summary>The settings the refill uses; at first those of the project in the working directory.</summary>
@@ -45,9 +45,9 @@ public sealed class ImportSettings
         {
             SpreadsheetHost = ServiceAddress(MyKeys.GSheet.Sheet.Host),
             LevelFolder = Path.Combine(content, "Levels"),
-            BackgroundFolder = Path.Combine(content, "Sprites", "Backgrounds"),
-            ScrewSkinFolder = Path.Combine(content, "Sprites", "ScrewSkins"),
-            BoardSkinFolder = Path.Combine(content, "Sprites", "BoardSkins"),
+            BackgroundFolder = Path.Combine(content, "Art", "BG"),
+            ScrewSkinFolder = Path.Combine(content, "Art", "NailSkin"),
+            BoardSkinFolder = Path.Combine(content, "Art", "BoardSkin"),
         };
     }
 
