@@ -3,7 +3,7 @@ using ArtRender.Sources;
 
 // dotnet run --project tools/ArtRender -- [--check] [art folder]
 // Without a folder, the pictures of src/Content/Art of the repository the command is run in.
-const string SolutionFile = "ScrewGame.slnx";
+const string solutionFile = "ScrewGame.slnx";
 
 var check = args.Contains("--check");
 var rest = args.Where(a => a != "--check").ToList();
@@ -20,10 +20,10 @@ if (rest.Count == 1)
 else
 {
     var root = new DirectoryInfo(Environment.CurrentDirectory);
-    while (root is not null && !File.Exists(Path.Combine(root.FullName, SolutionFile))) root = root.Parent;
+    while (root is not null && !File.Exists(Path.Combine(root.FullName, solutionFile))) root = root.Parent;
     if (root is null)
     {
-        Console.Error.WriteLine($"No {SolutionFile} above {Environment.CurrentDirectory}; name the art folder.");
+        Console.Error.WriteLine($"No {solutionFile} above {Environment.CurrentDirectory}; name the art folder.");
         return 2;
     }
     artRoot = Path.Combine(root.FullName, "src", "Content", "Art");

@@ -69,9 +69,9 @@ public static class PngEncoder
         long score = 0;
         for (var i = 0; i < row.Length; i++)
         {
-            int left = i >= 4 ? row[i - 4] : 0;
-            int up = above.IsEmpty ? 0 : above[i];
-            int upLeft = i >= 4 && !above.IsEmpty ? above[i - 4] : 0;
+            var left = i >= 4 ? row[i - 4] : 0;
+            var up = above.IsEmpty ? 0 : above[i];
+            var upLeft = i >= 4 && !above.IsEmpty ? above[i - 4] : 0;
             var predicted = filter switch
             {
                 1 => left,

@@ -42,7 +42,7 @@ internal sealed class ShapeReader(IReadOnlyDictionary<string, JsonNode> named)
         if (kinds.Count != 1) throw Json.Fault(node, $"a shape has exactly one of {string.Join(", ", Kinds)}");
         var kind = kinds[0];
         var value = shape[kind];
-        IShape result = kind switch
+        var result = kind switch
         {
             "circle" => Circle(value),
             "ellipse" => Ellipse(value),
@@ -79,7 +79,7 @@ internal sealed class ShapeReader(IReadOnlyDictionary<string, JsonNode> named)
         return new Subtraction(parts[0], parts.Skip(1).ToList());
     }
 
-    private static Circle Circle(JsonNode? node)
+    private static IShape Circle(JsonNode? node)
     {
         var v = Json.Numbers(node, 3, "\"circle\" [x, y, r]");
         return new Circle(new Vector2(v[0], v[1]), v[2]);
