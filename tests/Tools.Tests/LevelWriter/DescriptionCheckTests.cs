@@ -1,0 +1,73 @@
+using LevelWriter;
+using LevelWriter.Description;
+
+namespace Tools.Tests.LevelWriter;
+
+public class DescriptionCheckTests
+{
+    private const string Good = "level 1\ntime 60\nplate bar2 red at 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\n";
+
+    [Theory]
+    [InlineData("level 1\ntime 60\nplate bar2 red at 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\nspin 3\n", 7, "\"spin\" is not a statement")]
+    [InlineData("level 1\ntime 60\nplate bar9 red at 0 1\n", 3, "\"bar9\" is not a plate shape")]
+    [InlineData("level 1\ntime 60\nplate bar2 crimson at 0 1\n", 3, "\"crimson\" is not a colour")]
+    [InlineData("level 1\ntime 60\nplate bar2 red rot 90\n", 3, "no \"at x y\"")]
+    [InlineData("level 1\ntime 60\nplate bar2 red at 0\n", 3, "expected y")]
+    [InlineData("level 1\ntime 60\nplate bar2 red at 0 1 layer 21\n", 3, "a layer from 0 to 20")]
+    [InlineData("level 1\ntime 60\nplate bar2 red at 0 1 at 1 1\n", 3, "\"at\" is given twice")]
+    [InlineData("level 1\ntime 0\n", 2, "a time limit in seconds")]
+    [InlineData("level 1\nlevel 2\n", 2, "\"level\" is given twice")]
+    [InlineData("level 1\ntime 60 90\n", 2, "takes one number")]
+    [InlineData("level 1\ntime 60\nhole 1\n", 3, "expected \"hole x y\"")]
+    [InlineData("level 1\n", 0, "no \"time\" line")]
+    [InlineData(Good + "hole 0.3 -3\n", 7, "off the hole grid")]
+    [InlineData(Good + "hole 0 -6\n", 7, "off the board")]
+    [InlineData(Good + "hole 0 -2\n", 7, "already on line 6")]
+    [InlineData(Good + "screw 0 1\n", 7, "pierces the plate of line 3 away from its hole points")]
+    [InlineData(Good + "plate bar2 blue at 0 -3\n", 7, "no screw holds the plate")]
+    [InlineData(Good + "plate bar2 blue at 0 1.5 rot 90\nscrew 0 2\n", 7, "overlaps the plate of line 3 on layer 0")]
+    [InlineData("level 1\ntime 60\nplate bar2 red at 0 1 bomb 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\n", 3, "the bomb at (0, 1) is off the plate")]
+    [InlineData("level 1\ntime 60\nplate bar3 red at 0 1\nscrew -1 1\nscrew 1 1\nhole 0 1\n", 0, "no empty hole is free of plates")]
+    [InlineData("level 1\ntime 60\nhole 0 0\n", 0, "the level has no plate")]
+    public void A_bad_description_is_refused_naming_its_file_and_line(string text, int line, string problem)
+    {
+        var error = Assert.Throws<DescriptionException>(() => LevelChecks.Check(DescriptionReader.Read("bad.level", text)));
+
+        Assert.Equal(line, error.Line);
+        Assert.StartsWith(line > 0 ? $"bad.level:{line}: " : "bad.level: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void Stacked_plates_may_share_a_screw_at_a_hole_point_of_each_and_colours_are_not_comments()
+    {
+        var level = DescriptionReader.Read("stack.level",
+            "level 2 # the second\ntime 90\n\nplate bar3 #3366CC at 0 0   # a blue bar\nplate bar3 red at 0 0 rot 90 layer 1\n"
+            + "screw 0 0\nscrew 1 0\nscrew 0 1\nhole 3 -4\n");
+        LevelChecks.Check(level);
+
+        Assert.Equal((2, 90), (level.Level, level.Time));
+        Assert.Equal(new Rivet.Rendering.Color(0x33 / 255f, 0x66 / 255f, 0xCC / 255f), level.Plates[0].Color);
+        Assert.Equal([new(0f, -1f), new(0f, 0f), new(0f, 1f)], level.Plates[1].BoardHolePoints);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 4 }, "level 3 is missing")]
+    [InlineData(new[] { 1, 2, 2 }, "level 2 is also described in")]
+    public void The_levels_of_a_folder_are_numbered_from_one_without_gaps_or_twins(int[] numbers, string problem)
+    {
+        var folder = Directory.CreateTempSubdirectory("level-writer-").FullName;
+        try
+        {
+            for (var i = 0; i < numbers.Length; i++)
+                File.WriteAllText(Path.Combine(folder, $"l{i}.level"), Good.Replace("level 1", $"level {numbers[i]}"));
+
+            var error = Assert.Throws<DescriptionException>(() => LevelSet.Read(folder));
+            Assert.Contains(problem, error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Rivet.Objects;
+using Vesko.G;
+
+namespace LevelWriter.Authoring;
+
+/// <summary>A hole laid out for the writer; it holds a screw when the description puts one in it.</summary>
+internal sealed class AuthoredHole : Component, ISavableSlot
+{
+    public bool HasNail { get; set; }
+
+    public bool IsLock => false;
+
+    public bool HasAd => false;
+
+    Transform ISavable.transform => Transform;
+
+    GameObject ISavable.gameObject => GameObject;
+}

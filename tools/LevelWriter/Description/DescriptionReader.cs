@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Numerics;
+using LevelWriter.Shapes;
+using Rivet.Rendering;
+
+namespace LevelWriter.Description;
+
+/// <summary>
+/// Reads a level description. One statement a line, "#" starts a comment:
+/// <code>
+/// level 4
+/// time 90
+/// hole 1 -3                                        an empty hole
+/// screw -1 0                                       a hole with a screw in it
+/// plate bar3 red at 0 0 rot 90 layer 1 bomb 0 -1   shape, tint, then any of at / rot / layer / bomb
+/// </code>
+/// Coordinates are board units on the hole grid (y up); the bomb's offset is in the plate's own frame.
+/// </summary>
+internal static class DescriptionReader
+{
+    public static LevelDescription Read(string file, string text)
+    {
+        int? level = null, time = null;
+        var holes = new List<PlacedHole>();
+        var plates = new List<PlacedPlate>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = new Line(file, i + 1, lines[i]);
+            if (line.Words.Count == 0) continue;
+            switch (line.Words[0])
+            {
+                case "level":
+                    level = Once(line, level, line.Count(1, "a level number", min: 1));
+                    break;
+                case "time":
+                    time = Once(line, time, line.Count(1, "a time limit in seconds", min: 1));
+                    break;
+                case "hole":
+                case "screw":
+                    line.ExpectWords(3, $"\"{line.Words[0]} x y\"");
+                    holes.Add(new PlacedHole(line.Point(1), line.Words[0] == "screw", line.Number));
+                    break;
+                case "plate":
+                    plates.Add(Plate(line));
+                    break;
+                default:
+                    throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, time, hole, screw or plate.");
+            }
+        }
+        if (level is null) throw new DescriptionException(file, 0, "there is no \"level\" line.");
+        if (time is null) throw new DescriptionException(file, 0, "there is no \"time\" line.");
+        return new LevelDescription(file, level.Value, time.Value, holes, plates);
+    }
+
+    private static int Once(Line line, int? earlier, int value)
+        => earlier is null ? value : throw line.Error($"\"{line.Words[0]}\" is given twice.");
+
+    private static PlacedPlate Plate(Line line)
+    {
+        line.ExpectAtLeast(3, "\"plate shape colour at x y ...\"");
+        var shape = PlateShapes.Find(line.Words[1])
+                    ?? throw line.Error($"\"{line.Words[1]}\" is not a plate shape; use {string.Join(", ", PlateShapes.All.Select(s => s.Name))}.");
+        if (!PlateColours.TryRead(line.Words[2], out Color colour))
+            throw line.Error($"\"{line.Words[2]}\" is not a colour; use #RRGGBB or {string.Join(", ", PlateColours.Names)}.");
+        Vector2? at = null, bomb = null;
+        float rotation = 0f;
+        var layer = 0;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var w = 3; w < line.Words.Count;)
+        {
+            var option = line.Words[w];
+            if (!seen.Add(option)) throw line.Error($"\"{option}\" is given twice.");
+            switch (option)
+            {
+                case "at":
+                    at = line.Point(w + 1);
+                    w += 3;
+                    break;
+                case "bomb":
+                    bomb = line.Point(w + 1);
+                    w += 3;
+                    break;
+                case "rot":
+                    rotation = line.Float(w + 1, "a turn in degrees");
+                    w += 2;
+                    break;
+                case "layer":
+                    layer = line.Count(w + 1, "a layer from 0 to 20", min: 0, max: 20);
+                    w += 2;
+                    break;
+                default:
+                    throw line.Error($"\"{option}\" is not a plate setting; use at, rot, layer or bomb.");
+            }
+        }
+        return new PlacedPlate(shape, colour, at ?? throw line.Error("the plate has no \"at x y\"."), rotation, layer, bomb, line.Number);
+    }
+
+    private sealed class Line
+    {
+        private readonly string _file;
+
+        public Line(string file, int number, string text)
+        {
+            _file = file;
+            Number = number;
+            var hash = text.IndexOf('#');
+            // "#" followed by six hex digits is a colour, not a comment.
+            while (hash >= 0 && hash + 7 <= text.Length && IsColour(text.AsSpan(hash, 7)) && (hash + 7 == text.Length || char.IsWhiteSpace(text[hash + 7])))
+                hash = text.IndexOf('#', hash + 7);
+            var content = hash >= 0 ? text[..hash] : text;
+            Words = content.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        }
+
+        public int Number { get; }
+
+        public IReadOnlyList<string> Words { get; }
+
+        public DescriptionException Error(string problem) => new(_file, Number, problem);
+
+        public void ExpectWords(int count, string form)
+        {
+            if (Words.Count != count) throw Error($"expected {form}.");
+        }
+
+        public void ExpectAtLeast(int count, string form)
+        {
+            if (Words.Count < count) throw Error($"expected {form}.");
+        }
+
+        public int Count(int index, string what, int min, int max = int.MaxValue)
+        {
+            if (index >= Words.Count || !int.TryParse(Words[index], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+                || value < min || value > max)
+                throw Error($"expected {what} after \"{Words[index - 1]}\".");
+            if (index + 1 < Words.Count && Words[0] is "level" or "time") throw Error($"\"{Words[0]}\" takes one number.");
+            return value;
+        }
+
+        public float Float(int index, string what)
+        {
+            if (index >= Words.Count || !float.TryParse(Words[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+                throw Error($"expected {what} after \"{Words[index - 1]}\".");
+            return value;
+        }
+
+        public Vector2 Point(int index) => new(Float(index, "x"), Float(index + 1, "y"));
+
+        private static bool IsColour(ReadOnlySpan<char> word)
+        {
+            foreach (var c in word[1..])
+                if (!char.IsAsciiHexDigit(c)) return false;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace LevelWriter.Description;
+
+/// <summary>
+/// What a description must satisfy to become a level that starts cleanly: every piece on the half-step grid and
+/// on the board, no two holes in one place, screws only through a plate's own hole points, every plate pinned,
+/// plates of one layer apart, a bomb on its plate, and at least one free hole to move a screw into.
+/// </summary>
+internal static class LevelChecks
+{
+    /// <summary>Hole centres and plate hole points stay inside this half-size around the board's centre.</summary>
+    public static readonly Vector2 BoardHalfSize = new(3.5f, 5.5f);
+
+    private const float SampleStep = 0.05f;
+
+    public static void Check(LevelDescription level)
+    {
+        if (level.Plates.Count == 0) throw Error(level, 0, "the level has no plate.");
+        var taken = new Dictionary<Vector2, PlacedHole>();
+        foreach (var hole in level.Holes)
+        {
+            OnBoard(level, hole.Line, hole.Position, "the hole");
+            if (!taken.TryAdd(hole.Position, hole))
+                throw Error(level, hole.Line, $"a hole at {Show(hole.Position)} is already on line {taken[hole.Position].Line}.");
+        }
+        foreach (var plate in level.Plates) CheckPlate(level, plate);
+        foreach (var screw in level.Holes.Where(h => h.HasScrew))
+        {
+            foreach (var plate in level.Plates.Where(p => p.Covers(screw.Position)))
+            {
+                if (!plate.BoardHolePoints.Contains(screw.Position))
+                    throw Error(level, screw.Line, $"the screw at {Show(screw.Position)} pierces the plate of line {plate.Line} away from its hole points.");
+            }
+        }
+        CheckLayersApart(level);
+        if (!level.Holes.Any(h => !h.HasScrew && !level.Plates.Any(p => p.Covers(h.Position))))
+            throw Error(level, 0, "no empty hole is free of plates, so no screw can move.");
+    }
+
+    private static void CheckPlate(LevelDescription level, PlacedPlate plate)
+    {
+        OnGrid(level, plate.Line, plate.Position, "the plate's centre");
+        foreach (var point in plate.BoardHolePoints) OnBoard(level, plate.Line, point, "the plate");
+        if (!level.Holes.Any(h => h.HasScrew && plate.BoardHolePoints.Contains(h.Position)))
+            throw Error(level, plate.Line, "no screw holds the plate, so it would fall at once.");
+        if (plate.Bomb is { } bomb && plate.Shape.CoreDistance(bomb) > plate.Shape.Radius)
+            throw Error(level, plate.Line, $"the bomb at {Show(bomb)} is off the plate.");
+    }
+
+    private static void CheckLayersApart(LevelDescription level)
+    {
+        var plates = level.Plates;
+        for (var a = 0; a < plates.Count; a++)
+        {
+            for (var b = a + 1; b < plates.Count; b++)
+            {
+                if (plates[a].Layer != plates[b].Layer) continue;
+                var reach = plates[a].Shape.Radius + plates[b].Shape.Radius;
+                var first = plates[a].Shape.CoreSamples(SampleStep).Select(plates[a].ToBoard).ToList();
+                var second = plates[b].Shape.CoreSamples(SampleStep).Select(plates[b].ToBoard).ToList();
+                if (first.Any(p => second.Any(q => Vector2.Distance(p, q) < reach)))
+                    throw Error(level, plates[b].Line, $"the plate overlaps the plate of line {plates[a].Line} on layer {plates[a].Layer}; plates of one layer touch, so put one on another layer or move it.");
+            }
+        }
+    }
+
+    private static void OnBoard(LevelDescription level, int line, Vector2 point, string what)
+    {
+        OnGrid(level, line, point, what);
+        if (MathF.Abs(point.X) > BoardHalfSize.X || MathF.Abs(point.Y) > BoardHalfSize.Y)
+            throw Error(level, line, $"{what} at {Show(point)} is off the board (x within ±{BoardHalfSize.X}, y within ±{BoardHalfSize.Y}).");
+    }
+
+    private static void OnGrid(LevelDescription level, int line, Vector2 point, string what)
+    {
+        if (!OnHalfStep(point.X) || !OnHalfStep(point.Y))
+            throw Error(level, line, $"{what} at {Show(point)} is off the hole grid (whole or half steps).");
+    }
+
+    private static bool OnHalfStep(float value) => MathF.Abs(value * 2f - MathF.Round(value * 2f)) < 1e-3f;
+
+    private static DescriptionException Error(LevelDescription level, int line, string problem) => new(level.File, line, problem);
+
+    private static string Show(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");
+}

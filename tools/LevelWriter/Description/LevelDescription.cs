@@ -1,0 +1,8 @@
+namespace LevelWriter.Description;
+
+/// <summary>One level as its description file gives it.</summary>
+internal sealed record LevelDescription(string File, int Level, int Time, IReadOnlyList<PlacedHole> Holes, IReadOnlyList<PlacedPlate> Plates)
+{
+    /// <summary>The catalogue key of the level's text ("data_3").</summary>
+    public string Key => "data_" + Level;
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace LevelWriter.Description;
+
+/// <summary>A hole of the board, with or without a screw in it, and the description line it came from.</summary>
+internal sealed record PlacedHole(Vector2 Position, bool HasScrew, int Line);
