@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using LevelWriter.Shapes;
-using Rivet.Rendering;
 
 namespace LevelWriter.Description;
 
@@ -61,10 +60,10 @@ internal static class DescriptionReader
         line.ExpectAtLeast(3, "\"plate shape colour at x y ...\"");
         var shape = PlateShapes.Find(line.Words[1])
                     ?? throw line.Error($"\"{line.Words[1]}\" is not a plate shape; use {string.Join(", ", PlateShapes.All.Select(s => s.Name))}.");
-        if (!PlateColours.TryRead(line.Words[2], out Color colour))
+        if (!PlateColours.TryRead(line.Words[2], out var colour))
             throw line.Error($"\"{line.Words[2]}\" is not a colour; use #RRGGBB or {string.Join(", ", PlateColours.Names)}.");
         Vector2? at = null, bomb = null;
-        float rotation = 0f;
+        var rotation = 0f;
         var layer = 0;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var w = 3; w < line.Words.Count;)
