@@ -91,6 +91,50 @@ public class PopupManagerTests
         Assert.Same(diary.Transform, canvas.GetChild(canvas.ChildCount - 1));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    [InlineData(true, 12)]
+    public void A_popup_reopened_during_its_close_transition_stays_open_and_visible(bool pausing, int framesLater)
+    {
+        using var host = Host();
+        DiaryPop popup = pausing ? Open<PausingPop>(host)! : Open<DiaryPop>(host)!;
+        host.Step(30);
+        PopupManager.UnloadPopup();
+        host.Step(framesLater);
+
+        if (pausing) Open<PausingPop>(host);
+        else Open<DiaryPop>(host);
+        host.Step(60);
+
+        Assert.True(popup.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, PopupManager.CurrentPopCount());
+        Assert.Equal(pausing ? 0f : 1f, Time.TimeScale);
+        Assert.Equal(["Init", "Show ", "OnShow", "Show ", "OnShow"], popup.Diary);
+
+        PopupManager.UnloadPopup();
+        host.Step(30);
+        Assert.False(popup.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_late_end_of_close_for_a_popup_opened_again_leaves_it_active_and_a_later_close_still_hides_it()
+    {
+        using var host = Host();
+        var popup = Open<DiaryPop>(host)!;
+        popup.Hide();
+        popup.Show([]);
+
+        popup.OnHide();
+        Assert.True(popup.GameObject.ActiveInHierarchy);
+
+        popup.Hide();
+        popup.OnHide();
+        Assert.False(popup.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_close_button_of_a_covered_popup_closes_the_one_on_top()
     {

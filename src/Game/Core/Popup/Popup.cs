@@ -20,6 +20,10 @@ public abstract class Popup : EventListenerBase, IPopup
 
     public Action onHide = static () => { };
 
+    // Set when the popup opens while its close transition is still playing: that close no longer stands.
+    private bool _closing;
+    private bool _openedWhileClosing;
+
     /// <summary>A popup listens to no bus event.</summary>
     protected override Dictionary<string, Action> GetListEvents() => new();
 
@@ -34,6 +38,8 @@ public abstract class Popup : EventListenerBase, IPopup
     /// <summary>Activates the popup and opens its window; each popup class reads its own <paramref name="objects"/>.</summary>
     public virtual void Show(object[] objects)
     {
+        _openedWhileClosing = _closing;
+        _closing = false;
         GameObject.SetActive(true);
         SendMessage("TurnOn", null, SendMessageOptions.DontRequireReceiver);
     }
@@ -45,12 +51,20 @@ public abstract class Popup : EventListenerBase, IPopup
     /// <summary>Closes the top popup, which is this one only while it is on top.</summary>
     public virtual void OnClickClose() => PopupManager.UnloadPopup();
 
-    public virtual void Hide() => SendMessage("TurnOff", null, SendMessageOptions.DontRequireReceiver);
+    public virtual void Hide()
+    {
+        _closing = true;
+        _openedWhileClosing = false;
+        SendMessage("TurnOff", null, SendMessageOptions.DontRequireReceiver);
+    }
 
-    /// <summary>Deactivates the popup, or destroys it 0.1 s later with <see cref="destroyOnHide"/>, then calls <see cref="onHide"/>.</summary>
+    /// <summary>Deactivates the popup, or destroys it 0.1 s later with <see cref="destroyOnHide"/>, then calls <see cref="onHide"/>.
+    /// A popup opened again while it was closing stays as it is: the close it answers was undone.</summary>
     public virtual void OnHide()
     {
-        if (destroyOnHide) DestroySoon().Forget();
+        _closing = false;
+        if (_openedWhileClosing) _openedWhileClosing = false;
+        else if (destroyOnHide) DestroySoon().Forget();
         else GameObject.SetActive(false);
         onHide();
     }
