@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
@@ -12,7 +13,8 @@ namespace Rivet.Assets;
 /// of a key runs its loader at the update step of the next frame, and the asset is then kept, so every
 /// later load of that key gives the same object at once, until the key is released. A missing key, a
 /// loader that fails and an asset of another type than asked all give null and an error line in the
-/// engine log; nothing throws into the game. Main thread only.
+/// engine log; nothing throws into the game, except through <see cref="LoadOrThrowAsync{T}"/>, which hands a
+/// loader's failure to a caller that reports it in its own words. Main thread only.
 /// </summary>
 public sealed class AssetCatalogue
 {
@@ -125,7 +127,13 @@ public sealed class AssetCatalogue
     /// when there is no such key, its loader fails or the asset is not a <typeparamref name="T"/>.
     /// While the catalogue initialises, loads wait for it.
     /// </summary>
-    public async Task<T?> LoadAsync<T>(string key) where T : class
+    public Task<T?> LoadAsync<T>(string key) where T : class => Load<T>(key, rethrow: false);
+
+    /// <summary>As <see cref="LoadAsync{T}"/>, but a loader that fails fails the task with its own exception
+    /// and writes nothing to the log: the caller reports it.</summary>
+    public Task<T?> LoadOrThrowAsync<T>(string key) where T : class => Load<T>(key, rethrow: true);
+
+    private async Task<T?> Load<T>(string key, bool rethrow) where T : class
     {
         if (string.IsNullOrEmpty(key))
         {
@@ -140,12 +148,27 @@ public sealed class AssetCatalogue
         }
         var load = entry.Load ??= RunLoader(entry);
         await WhenDone(load);
-        var asset = await load;
+        object? asset = null;
+        Exception? failure = null;
+        try
+        {
+            asset = await load;
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
         if (ReferenceEquals(entry.Load, load))
         {
             // A failed load is not kept: the next load of the key tries again.
             if (asset is null) entry.Load = null;
             else entry.Asset = asset;
+        }
+        if (failure is not null)
+        {
+            if (rethrow) ExceptionDispatchInfo.Throw(failure);
+            _engine.Log.Exception(failure, $"the loader of the asset '{entry.Key}'");
+            return null;
         }
         if (asset is null) return null;
         if (asset is T typed) return typed;
@@ -178,20 +201,13 @@ public sealed class AssetCatalogue
     /// </summary>
     private Task WhenDone(Task task) => task.IsCompleted ? Task.CompletedTask : _engine.Loop.Waits.Until(() => task.IsCompleted);
 
+    /// <summary>Runs the loader at the next frame; its failure is the task's, for each load to report or hand on.</summary>
     private async Task<object?> RunLoader(Entry entry)
     {
         await _engine.Loop.Waits.NextFrame();
-        try
-        {
-            var asset = await entry.Loader();
-            if (asset is null) _engine.Log.Error($"The loader of the asset '{entry.Key}' gave nothing.");
-            return asset;
-        }
-        catch (Exception e)
-        {
-            _engine.Log.Exception(e, $"the loader of the asset '{entry.Key}'");
-            return null;
-        }
+        var asset = await entry.Loader();
+        if (asset is null) _engine.Log.Error($"The loader of the asset '{entry.Key}' gave nothing.");
+        return asset;
     }
 
     private async Task<bool> RunInitialization()

@@ -18,6 +18,9 @@ public static class Catalogue
 
     public static Task<T?> LoadAsync<T>(string key) where T : class => Assets.LoadAsync<T>(key);
 
+    /// <summary>As <see cref="LoadAsync{T}"/>, but a loader's failure fails the task (see <see cref="AssetCatalogue.LoadOrThrowAsync{T}"/>).</summary>
+    public static Task<T?> LoadOrThrowAsync<T>(string key) where T : class => Assets.LoadOrThrowAsync<T>(key);
+
     public static bool Release(string key) => Assets.Release(key);
 
     public static void ReleaseAll() => Assets.ReleaseAll();

@@ -40,4 +40,22 @@ public class AssetAccessTests
         Assert.Single(host.Log, e => e.Level == LogLevel.Warning && e.Message == "Cannot find any addressable asset with prefab_key=absent");
         Assert.Single(host.Log, e => e.Level == LogLevel.Error && e.Message == "Cannot find any addressable asset with prefab_key=plain");
     }
+
+    [Theory]
+    [InlineData("data")]
+    [InlineData("template")]
+    public void A_loader_that_fails_is_reported_once_in_the_specified_words_and_gives_null(string kind)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Assets.Register("broken", () => throw new InvalidDataException("the file is damaged"));
+        object? result = "not yet";
+        async Task Load() => result = kind == "data" ? await A.Get<Rivet.Assets.TextAsset>("broken") : await A.Get<Marker>("broken");
+        Load().Forget();
+        host.Step(5);
+
+        Assert.Null(result);
+        var error = Assert.Single(host.Errors);
+        Assert.Equal("Cannot find any addressable asset with prefab_key=broken and Exception: the file is damaged", error.Message);
+        Assert.Empty(A.cacheAssets);
+    }
 }

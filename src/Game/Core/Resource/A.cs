@@ -27,7 +27,7 @@ public static class A
         {
             if (typeof(Component).IsAssignableFrom(typeof(T)))
             {
-                var template = await Catalogue.LoadAsync<ObjectTemplate>(key);
+                var template = await Catalogue.LoadOrThrowAsync<ObjectTemplate>(key);
                 var component = template?.Prototype.GetComponent<T>();
                 if (component is null)
                 {
@@ -37,7 +37,7 @@ public static class A
                 CacheAsset(key);
                 return component;
             }
-            var asset = await Catalogue.LoadAsync<T>(key);
+            var asset = await Catalogue.LoadOrThrowAsync<T>(key);
             CacheAsset(key);
             return asset;
         }
