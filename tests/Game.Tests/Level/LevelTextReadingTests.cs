@@ -170,4 +170,46 @@ public class LevelTextReadingTests
         Assert.Empty(level.dicBoard);
         Assert.Empty(level.dicMagnet);
     }
+
+    [Fact]
+    public void Text_the_json_reader_cannot_take_in_fails_with_the_formats_error()
+    {
+        Assert.Throws<FormatException>(() => LevelMapDataConvert.FromJson("spr~~\uD800"));
+        Assert.Throws<FormatException>(() => LevelMapDataConvert.FromJson("board:P~~{\"note\":\"a\uDC00b\"}||"));
+    }
+
+    [Fact]
+    public void Thousands_of_mutated_level_texts_read_or_fail_only_with_the_formats_error()
+    {
+        // A fixed seed and count keep the run short and the same every time.
+        var random = new Random(1503);
+        char[] alphabet = ['{', '}', '[', ']', '"', ':', ',', '~', '|', '.', '-', '+', 'e', '0', '9', ' ', '\n', '\\', 'x', '\uD800', '\uDC00', '\u00E9', '\0'];
+        for (var n = 0; n < 4000; n++)
+        {
+            var text = new System.Text.StringBuilder(LevelTexts.Small);
+            var edits = 1 + random.Next(6);
+            for (var e = 0; e < edits; e++)
+            {
+                var at = random.Next(text.Length);
+                switch (random.Next(4))
+                {
+                    case 0: text[at] = alphabet[random.Next(alphabet.Length)]; break;
+                    case 1: text.Insert(at, alphabet[random.Next(alphabet.Length)]); break;
+                    case 2: text.Remove(at, Math.Min(1 + random.Next(8), text.Length - at)); break;
+                    default: text.Insert(at, LevelTexts.Small.AsSpan(random.Next(LevelTexts.Small.Length - 20), 20)); break;
+                }
+            }
+            try
+            {
+                LevelMapDataConvert.FromJson(text.ToString());
+            }
+            catch (FormatException)
+            {
+            }
+            catch (Exception other)
+            {
+                Assert.Fail($"Mutation {n} failed with {other.GetType().Name} ({other.Message}) for: {text}");
+            }
+        }
+    }
 }

@@ -171,6 +171,22 @@ public class LevelTextWritingTests
         Assert.Contains(objectName, error.Message);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(0f, float.NegativeInfinity)]
+    public void A_placement_that_is_not_a_finite_number_fails_with_the_formats_error_naming_the_piece(float x, float scale)
+    {
+        using var host = new HeadlessHost();
+        var nail = Piece<SavableObject>("Nail", Vector3.Zero);
+        var odd = Piece<SavableObject>("Nail (2)", new Vector3(x, 1f, 0f));
+        odd.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+
+        var error = Assert.Throws<FormatException>(() => new LevelMapDataConvert().ToJson([nail, odd], 60, 1));
+
+        Assert.Contains("Piece 1 (\"savable:Nail\")", error.Message);
+    }
+
     private static T Piece<T>(string name, Vector3 position, Transform? parent = null, float angle = 0f) where T : Component, new()
     {
         var go = new GameObject(name);

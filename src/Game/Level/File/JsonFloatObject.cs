@@ -22,8 +22,13 @@ internal static class JsonFloatObject
         }
     }
 
+    /// <exception cref="FormatException">A value is not a finite number, which JSON cannot hold.</exception>
     public static void Write(Utf8JsonWriter writer, ReadOnlySpan<string> names, ReadOnlySpan<float> values)
     {
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (!float.IsFinite(values[i])) throw new FormatException($"\"{names[i]}\" is {values[i]}, not a finite number.");
+        }
         writer.WriteStartObject();
         for (var i = 0; i < names.Length; i++) writer.WriteNumber(names[i], values[i]);
         writer.WriteEndObject();

@@ -68,8 +68,9 @@ public sealed partial class LevelMapDataConvert
         {
             return LevelRecordJson.Read<T>(content);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // An ArgumentException is text the JSON reader cannot even take in, such as a lone surrogate.
             throw new FormatException($"Level entry {entryIndex} (\"{kind}{SPACE_NAME}{key}\") does not hold a {typeof(T).Name} object: {e.Message}", e);
         }
     }

@@ -11,6 +11,7 @@ public sealed partial class LevelMapDataConvert
     /// line. Each piece's kind is the first of magnet, board, tutorial marker, hint, hole and sprite that it
     /// implements (a plate is a sprite too, but is written as a board), else a plain placement. Authoring only.
     /// </summary>
+    /// <exception cref="FormatException">A piece's placement or colour holds a number that is not finite.</exception>
     public string ToJson(List<ISavable> lstSavable, int time, int level)
     {
         ArgumentNullException.ThrowIfNull(lstSavable);
@@ -22,8 +23,16 @@ public sealed partial class LevelMapDataConvert
             if (key.Contains(SPACE_NAME) || key.Contains(SPACE_CONTENT) || key.Contains(SPACE_DATA))
                 throw new ArgumentException($"Piece {i} has the template key \"{key}\", which would not read back: a key holds no \"{SPACE_NAME}\", \"{SPACE_CONTENT}\" or \"{SPACE_DATA}\".", nameof(lstSavable));
             var (kind, record) = Record(savable);
-            text.Append(kind).Append(SPACE_NAME).Append(key)
-                .Append(SPACE_CONTENT).Append(LevelRecordJson.Write(record)).Append(SPACE_DATA);
+            string json;
+            try
+            {
+                json = LevelRecordJson.Write(record);
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"Piece {i} (\"{kind}{SPACE_NAME}{key}\") cannot be written: {e.Message}", e);
+            }
+            text.Append(kind).Append(SPACE_NAME).Append(key).Append(SPACE_CONTENT).Append(json).Append(SPACE_DATA);
         }
         AppendScalar(text, KindTime, time);
         AppendScalar(text, KindLevel, level);
