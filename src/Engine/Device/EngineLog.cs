@@ -3,7 +3,8 @@ namespace Rivet.Device;
 /// <summary>
 /// The engine log: information, warning and error lines. While <see cref="Enabled"/> is off nothing is
 /// written. Lines go to the optional writer and are kept (the last <see cref="Capacity"/> of them) for
-/// whoever wants to read them back, tests in particular.
+/// whoever wants to read them back, tests in particular. Warnings and errors also go to the log file, whether
+/// the log is enabled or not, so a build without the log still leaves a trace of what went wrong.
 /// </summary>
 public sealed class EngineLog
 {
@@ -23,6 +24,9 @@ public sealed class EngineLog
 
     public TextWriter? Writer { get; set; }
 
+    /// <summary>Where warnings and errors are kept in every build; null when there is none.</summary>
+    internal LogFile? File { get; set; }
+
     public IReadOnlyCollection<LogEntry> Entries => _entries;
 
     /// <summary>Raised for every line written.</summary>
@@ -41,6 +45,7 @@ public sealed class EngineLog
 
     private void Write(LogLevel level, string message)
     {
+        if (level != LogLevel.Info) File?.Write(new LogEntry(level, message, _frame()));
         if (!Enabled) return;
         var entry = new LogEntry(level, message, _frame());
         if (_entries.Count == Capacity) _entries.Dequeue();

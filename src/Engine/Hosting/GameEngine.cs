@@ -27,6 +27,7 @@ public sealed partial class GameEngine : IDisposable
         Lifecycle = new Lifecycle(this);
         Messages = new MessageDispatcher(this);
         Scenes = new SceneManager(this);
+        Log.File = LogFile.TryOpen(DataFolder, Clock) is { } logFile ? Own(logFile) : null;
     }
 
     /// <summary>The engine running on this thread.</summary>
