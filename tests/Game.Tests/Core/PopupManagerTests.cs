@@ -99,7 +99,7 @@ public class PopupManagerTests
     public void A_popup_reopened_during_its_close_transition_stays_open_and_visible(bool pausing, int framesLater)
     {
         using var host = Host();
-        DiaryPop popup = pausing ? Open<PausingPop>(host)! : Open<DiaryPop>(host)!;
+        var popup = pausing ? Open<PausingPop>(host)! : Open<DiaryPop>(host)!;
         host.Step(30);
         PopupManager.UnloadPopup();
         host.Step(framesLater);
