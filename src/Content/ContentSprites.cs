@@ -14,7 +14,15 @@ internal sealed class ContentSprites
         RoundedRect = new Sprite("rounded-rect", new Texture("rounded-rect", rounded, rounded, RoundedSquare(rounded, 18f)),
             new PixelRect(0, 0, rounded, rounded), new Vector2(0.5f), 100f, new BorderInsets(22, 22, 22, 22));
         ScrewHead = Sprite.Whole(new Texture("screw-head", 128, 128, Screw(128)), pixelsPerUnit: 128f);
+        Clock = Sprite.Whole(new Texture("clock", 128, 128, ClockFace(128)), pixelsPerUnit: 128f);
+        PlaySign = Sprite.Whole(new Texture("play-sign", 64, 64, Triangle(64)), pixelsPerUnit: 64f);
     }
+
+    /// <summary>A white alarm-clock face with its hands at ten to two.</summary>
+    public Sprite Clock { get; }
+
+    /// <summary>A white play triangle pointing right: a choice that plays a video.</summary>
+    public Sprite PlaySign { get; }
 
     /// <summary>A white rounded square, nine-sliced so it stretches to any size with round corners.</summary>
     public Sprite RoundedRect { get; }
@@ -68,6 +76,59 @@ internal sealed class ContentSprites
                 if (inSlot) shade *= 0.38f;
                 var v = (byte)Math.Clamp(shade * 235f, 0f, 255f);
                 Put(pixels, size, x, y, v, v, (byte)Math.Min(255, v + 10), coverage);
+            }
+        }
+        return pixels;
+    }
+
+    private static byte[] ClockFace(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var c = (size - 1) / 2f;
+        var outer = size / 2f - 4f;
+        var rim = outer - size * 0.09f;
+        // Hands as segments from the centre: the long one to twelve-ish, the short one to ten.
+        var hands = new[] { (Angle: MathF.PI * 0.42f, Length: rim * 0.82f), (Angle: MathF.PI * 0.85f, Length: rim * 0.55f) };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x - c;
+                var dy = c - y;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                var coverage = Math.Clamp(outer - d + 0.5f, 0f, 1f);
+                if (coverage <= 0f) continue;
+                var onRim = d > rim;
+                var onHand = false;
+                foreach (var (angle, length) in hands)
+                {
+                    var ux = MathF.Cos(angle);
+                    var uy = MathF.Sin(angle);
+                    var along = dx * ux + dy * uy;
+                    var across = MathF.Abs(-dx * uy + dy * ux);
+                    if (along > -4f && along < length && across < size * 0.04f) onHand = true;
+                }
+                var ink = onRim || onHand || d < size * 0.06f;
+                if (ink) Put(pixels, size, x, y, 0xE8, 0x4A, 0x4A, coverage);
+                else Put(pixels, size, x, y, 255, 255, 255, coverage);
+            }
+        }
+        return pixels;
+    }
+
+    private static byte[] Triangle(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                // Points at the right edge; the slanted sides close in on the middle row.
+                var half = (size - 1) / 2f;
+                var reach = (size - 1 - x) / (float)(size - 1) * half;
+                var coverage = Math.Clamp(reach - MathF.Abs(y - half) + 0.5f, 0f, 1f);
+                if (x < size * 0.12f) coverage = 0f;
+                Put(pixels, size, x, y, 255, 255, 255, coverage);
             }
         }
         return pixels;

@@ -5,6 +5,7 @@ using ScrewGame.Content.Audio;
 using ScrewGame.Content.Data;
 using ScrewGame.Content.Effects;
 using ScrewGame.Content.Levels;
+using ScrewGame.Content.Notices;
 using ScrewGame.Content.Popups;
 using ScrewGame.Content.Scenes;
 using ScrewGame.Content.Settings;
@@ -31,6 +32,7 @@ public static class GameContent
         EffectTemplates.Register(catalogue, sprites);
         PopupTemplates.Register(catalogue, sprites);
         TrackingTemplates.Register(catalogue);
+        catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
         var shelf = levels ?? LevelShelf.Shipped();
         shelf.Register(catalogue);
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, Backgrounds: 0)));

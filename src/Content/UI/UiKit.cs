@@ -61,4 +61,28 @@ internal static class UiKit
         label.Alignment = alignment;
         return label;
     }
+
+    /// <summary>A bright rounded button with a bold caption and a darker edge below it, so it reads as
+    /// something to press; its <see cref="ButtonUI"/> takes the click.</summary>
+    public static ButtonUI Button(RectTransform parent, string name, string caption, Color color, Vector2 size, Vector2 position, Sprite rounded, float fontSize = 56f)
+    {
+        var rect = Rect(parent, name, new Vector2(0.5f), size, position);
+        var edge = Rect(rect, "Edge", new Vector2(0.5f), size, new Vector2(0f, -10f));
+        Image(edge, color * new Color(0.62f, 0.62f, 0.62f), rounded);
+        var face = Stretched(rect, "Face");
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = Image(face, color, rounded);
+        Label(Stretched(face, "Caption"), caption, fontSize, Palette.Text, bold: true);
+        return rect.GameObject.AddComponent<ButtonUI>();
+    }
+
+    /// <summary>A rounded panel with a soft shadow under it.</summary>
+    public static RectTransform Panel(RectTransform parent, string name, Vector2 size, Vector2 position, Color color, Sprite rounded)
+    {
+        var shadow = Rect(parent, name + " Shadow", new Vector2(0.5f), size + new Vector2(16f, 16f), position + new Vector2(0f, -18f));
+        Image(shadow, Palette.Shadow, rounded);
+        var panel = Rect(parent, name, new Vector2(0.5f), size, position);
+        Image(panel, color, rounded);
+        return panel;
+    }
 }

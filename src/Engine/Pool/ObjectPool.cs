@@ -21,6 +21,9 @@ public static class ObjectPool
     /// <summary>Takes <paramref name="instance"/> back; an instance already back (or destroyed) is left alone.</summary>
     public static void Despawn(GameObject? instance) => Pool.Despawn(instance);
 
+    /// <summary>Lets a pooled object go for good: the pool no longer takes it back or hands it out.</summary>
+    public static void Release(GameObject? instance) => Pool.Release(instance);
+
     /// <summary>Takes every spawned instance back.</summary>
     public static void DespawnAll() => Pool.DespawnAll();
 

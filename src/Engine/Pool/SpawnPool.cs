@@ -112,6 +112,16 @@ public sealed class SpawnPool
         FreeList(record.Template).Add(instance);
     }
 
+    /// <summary>Lets <paramref name="instance"/> go for good: it stays as it is, despawn-all passes it by, and
+    /// the pool never hands it out again (for a pooled object that becomes a run-long singleton). An object
+    /// the pool does not know is left alone.</summary>
+    public void Release(GameObject? instance)
+    {
+        if (instance is null || !_instances.Remove(instance, out var record)) return;
+        if (record.IsSpawned) _spawned.Remove(instance);
+        else FreeList(record.Template).Remove(instance);
+    }
+
     /// <summary>Takes back every spawned instance, in the order they were spawned.</summary>
     public void DespawnAll()
     {

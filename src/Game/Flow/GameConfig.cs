@@ -1,6 +1,5 @@
 using Rivet;
 using Rivet.Objects;
-using Rivet.Pool;
 using Rivet.Timing;
 using Vesko.G;
 
@@ -18,10 +17,12 @@ public class GameConfig : SinglePrivaton<GameConfig>
         SinglePrivaton<FirebaseController>.Instance.Initialize();
     }
 
-    /// <summary>Once the data root is ready: starts the attribution client's object and the looping background music.</summary>
+    /// <summary>Brings up the attribution object and starts the looping background music once the data root is ready.</summary>
     private static async Task StartAction(D? data)
     {
-        ObjectPool.Spawn(await A.Get<ObjectTemplate>(MyKeys.Prefabs.AppsFlyerObject));
+        var attribution = ObjectPool.Spawn(await A.Get<ObjectTemplate>(MyKeys.Prefabs.AppsFlyerObject));
+        // It lives for the whole run, so the despawn-all before each scene load must not switch it off.
+        ObjectPool.Release(attribution);
         SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
     }
 }

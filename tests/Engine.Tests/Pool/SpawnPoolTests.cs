@@ -105,6 +105,36 @@ public class SpawnPoolTests
     }
 
     [Fact]
+    public void A_released_object_stays_as_it_is_through_despawn_all_and_is_never_handed_out_again()
+    {
+        using var host = new HeadlessHost();
+        var template = Nail();
+        var kept = ObjectPool.Spawn(template)!;
+
+        ObjectPool.Release(kept);
+        ObjectPool.DespawnAll();
+
+        Assert.True(kept.ActiveSelf);
+        Assert.False(ObjectPool.IsSpawned(kept));
+        Assert.Equal(0, host.Engine.Pool.SpawnedCount);
+        Assert.NotSame(kept, ObjectPool.Spawn(template));
+    }
+
+    [Fact]
+    public void Releasing_a_waiting_instance_takes_it_off_the_free_list()
+    {
+        using var host = new HeadlessHost();
+        var template = Nail();
+        var waiting = ObjectPool.Spawn(template)!;
+        ObjectPool.Despawn(waiting);
+
+        ObjectPool.Release(waiting);
+
+        Assert.Equal(0, host.Engine.Pool.FreeCount(template));
+        Assert.NotSame(waiting, ObjectPool.Spawn(template));
+    }
+
+    [Fact]
     public void A_spawn_at_a_position_with_the_all_zero_rotation_sits_at_the_root_unrotated()
     {
         using var host = new HeadlessHost();

@@ -75,6 +75,23 @@ public class StartOfRunTests
     }
 
     [Fact]
+    public void The_attribution_object_comes_up_once_and_stays_on_through_scene_switches()
+    {
+        using var host = StartGame(saved: new() { ["PlayerInfo"] = "{\"highestLevelPlayed\":3}" });
+        host.WaitForStartUp();
+        host.Step(3);
+        var attribution = host.Engine.Scenes.PersistentScene.RootObjects.Single(o => o.Name == MyKeys.Prefabs.AppsFlyerObject);
+
+        host.StepUntil(() => host.Engine.Scenes.ActiveScene.Name == MyKeys.Scene.SelectLevel);
+        _ = SceneSwitcher.SwitchSceneOnly(GameContent.FirstScene);
+        host.Step(3);
+
+        Assert.True(attribution.ActiveSelf && !attribution.IsDestroyed);
+        Assert.False(ObjectPool.IsSpawned(attribution));
+        Assert.Single(host.Engine.Scenes.PersistentScene.RootObjects, o => o.Name == MyKeys.Prefabs.AppsFlyerObject);
+    }
+
+    [Fact]
     public void Saved_sound_settings_mute_their_groups_at_start()
     {
         using var host = StartGame(saved: new() { ["PlayerSetting"] = "{\"music\":false,\"sound\":true}" });

@@ -172,6 +172,9 @@ public static class PopupManager
         canvas.SortingOrder = 99;
         scaler.ReferenceResolution = new Vector2(SCREEN_SIZE.X, SCREEN_SIZE.Y);
         scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        // Laid out at once rather than at the frame's end, so whatever is placed on it at a world position
+        // in this frame (a floating notice) lands where it was asked to.
+        GameEngine.Current.UI.Layout();
         return go.Transform;
     }
 

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.UI;
+using ScrewGame.Content.UI;
+using Vesko.G;
+
+namespace ScrewGame.Content.Popups;
+
+/// <summary>The popup of a level whose time ran out: skip it, or on a boss level buy time or play the normal
+/// version; the close button goes back to the board.</summary>
+internal static class LosePopTemplate
+{
+    private static readonly Vector2 ButtonSize = new(600f, 150f);
+
+    public static ObjectTemplate Create(ContentSprites sprites) => new(nameof(LosePop), go => Build(go, sprites));
+
+    private static void Build(GameObject go, ContentSprites sprites)
+    {
+        var (root, pop) = PopupFrame.Build<LosePop>(go);
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 900f), "TIME'S UP!", Palette.Red);
+        var clock = UiKit.Rect(card, "Clock", new Vector2(0.5f), new Vector2(170f, 170f), new Vector2(0f, 210f));
+        UiKit.Image(clock, Color.White, sprites.Clock);
+        PopupFrame.Text(card, "Message", "The plates are still up.", 60f, 52f, Palette.Title).Bold = true;
+        PopupFrame.Text(card, "Hint", "Watch a short video to go on.", -10f, 40f, Palette.TextDim);
+        pop.btnSkip = UiKit.Button(card, "Skip", "Skip Level", Palette.Orange, ButtonSize, new Vector2(0f, -150f), sprites.RoundedRect, 60f);
+        pop.btnTime = UiKit.Button(card, "Time", "Extends 60s", Palette.Green, ButtonSize, new Vector2(0f, -150f), sprites.RoundedRect, 60f);
+        pop.txtTime = pop.btnTime.GetComponentInChildren<Label>();
+        pop.btnNormal = UiKit.Button(card, "Normal", "Normal Version", Palette.Blue, ButtonSize, new Vector2(0f, -330f), sprites.RoundedRect, 56f);
+        pop.btnClose = PopupFrame.CloseButton(card, sprites);
+        VideoMark(pop.btnSkip, sprites);
+        VideoMark(pop.btnTime, sprites);
+    }
+
+    /// <summary>A small play sign on the button's left: this choice plays a video.</summary>
+    private static void VideoMark(ButtonUI button, ContentSprites sprites)
+    {
+        var face = button.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
+        var mark = UiKit.Rect(face, "Video", new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(70f, 0f));
+        UiKit.Image(mark, Palette.Text, sprites.PlaySign);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.UI;
+using Rivet.UI.Transitions;
+using ScrewGame.Content.UI;
+
+namespace ScrewGame.Content.Popups;
+
+/// <summary>The parts every popup template shares: the full-screen frame with its window, relay and fades
+/// over a dimmed screen, and the card with a coloured title ribbon that most popups show.</summary>
+internal static class PopupFrame
+{
+    private const float FadeIn = 0.2f;
+    private const float FadeOut = 0.25f;
+
+    /// <summary>The full-screen rect with its group, window and relay, the dimmed background that takes the
+    /// taps behind the popup, the fade in and out, and the popup component itself (added last).</summary>
+    public static (RectTransform Root, T Popup) Build<T>(GameObject go) where T : Popup, new()
+    {
+        var root = go.AddComponent<RectTransform>();
+        root.Stretch();
+        go.AddComponent<CanvasGroup>();
+        go.AddComponent<UIWindow>();
+        Transition(root, UIWindow.OnTransitionsName, from: 0f, to: 1f, FadeIn);
+        Transition(root, UIWindow.OffTransitionsName, from: 1f, to: 0f, FadeOut);
+        UiKit.Image(UiKit.Stretched(root, "Dim"), Palette.Dim);
+        go.AddComponent<LeanPopupCustom>();
+        return (root, go.AddComponent<T>());
+    }
+
+    /// <summary>A card of <paramref name="size"/> in the middle of the screen, its title on a ribbon across the top.</summary>
+    public static RectTransform Card(RectTransform root, ContentSprites sprites, Vector2 size, string title, Color ribbon)
+    {
+        var card = UiKit.Panel(root, "Card", size, Vector2.Zero, Palette.Panel, sprites.RoundedRect);
+        var band = UiKit.Panel(card, "Ribbon", new Vector2(size.X + 60f, 150f), new Vector2(0f, size.Y / 2f - 20f), ribbon, sprites.RoundedRect);
+        UiKit.Label(UiKit.Stretched(band, "Title"), title, 76f, Palette.Text, bold: true);
+        return card;
+    }
+
+    /// <summary>A line of text on the card, <paramref name="y"/> above its centre.</summary>
+    public static Label Text(RectTransform card, string name, string text, float y, float size = 46f, Color? color = null)
+    {
+        var rect = UiKit.Rect(card, name, new Vector2(0.5f), new Vector2(card.SizeDelta.X - 80f, size * 2.4f), new Vector2(0f, y));
+        return UiKit.Label(rect, text, size, color ?? Palette.Text);
+    }
+
+    /// <summary>A round close button on the card's top right corner.</summary>
+    public static ButtonUI CloseButton(RectTransform card, ContentSprites sprites)
+    {
+        var corner = card.SizeDelta / 2f - new Vector2(10f, -40f);
+        return UiKit.Button(card, "Close", "X", Palette.Red, new Vector2(110f, 110f), corner, sprites.RoundedRect, fontSize: 60f);
+    }
+
+    /// <summary>Places for the win confetti: the card's two top corners.</summary>
+    public static List<Transform> ConfettiAnchors(RectTransform card)
+    {
+        var half = card.SizeDelta / 2f;
+        return
+        [
+            UiKit.Rect(card, "Confetti Left", new Vector2(0.5f), Vector2.Zero, new Vector2(-half.X + 60f, half.Y)).Transform,
+            UiKit.Rect(card, "Confetti Right", new Vector2(0.5f), Vector2.Zero, new Vector2(half.X - 60f, half.Y)).Transform,
+        ];
+    }
+
+    private static void Transition(RectTransform root, string holder, float from, float to, float seconds)
+    {
+        var fade = UiKit.Stretched(root, holder).GameObject.AddComponent<FadeTransition>();
+        fade.Data.From = from;
+        fade.Data.To = to;
+        fade.Data.Duration = seconds;
+    }
+}

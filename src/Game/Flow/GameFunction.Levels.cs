@@ -1,0 +1,81 @@
+using Rivet;
+using Rivet.Hosting;
+using Rivet.Timing;
+
+namespace Vesko.G;
+
+public static partial class GameFunction
+{
+    private const int WinPauseMs = 1000;
+
+    /// <summary>True from the first <see cref="ShowWin"/> of a level until the next <see cref="PlayLevel"/>:
+    /// the countdown's losing tick and the extra time leave a won level alone.</summary>
+    public static bool IsLevelWon { get; private set; }
+
+    /// <summary>Starts <paramref name="level"/> of the track <see cref="PlayerDataTemp.levelMode"/> holds (callers
+    /// set the track first): records the start, leaves the number for the play scene's controller and switches
+    /// to the play scene behind the loading popup, which the level closes once it has started.</summary>
+    public static void PlayLevel(int level, bool bossLevel)
+    {
+        var info = PlayerData.PlayerInfo;
+        if (info.highestLevelPlayed < level)
+        {
+            info.highestLevelPlayed = level;
+            info.Save();
+        }
+        info.playedCount++;
+        info.Save();
+
+        var temp = PlayerData.PlayerDataTemp;
+        temp.levelCurrent = level;
+        temp.bossLevel = bossLevel;
+        IsLevelWon = false;
+        EventBus.SetData(MyKeys.Event.Game.PlayGame, level);
+        SceneSwitcher.SwitchScene(MyKeys.Scene.GamePlay, unloadAllPop: false).Forget();
+        new EventLevelStart().Post();
+        new KELPEventLevelStart().Post();
+    }
+
+    /// <summary>The sequence after a won level: the jingle and the win effect, a second's pause, then the boss
+    /// offer when the next level has a boss version, else the win popup of the track. It runs once per level
+    /// start: a second call (a skip tapped twice, a skip as the last plate falls) does nothing.</summary>
+    public static void ShowWin()
+    {
+        if (IsLevelWon) return;
+        IsLevelWon = true;
+        RunWinSequence().Forget();
+    }
+
+    private static async Task RunWinSequence()
+    {
+        var temp = PlayerData.PlayerDataTemp;
+        var bossFile = await A.Get<Rivet.Assets.TextAsset>(MyKeys.Datas.LevelDataBoss(temp.levelCurrent + 1));
+        await ActiveWin();
+
+        if (bossFile is not null)
+        {
+            PopupManager.LoadPopup<BossLevelPop>().Forget();
+            return;
+        }
+        ShowTrackWinPopup();
+    }
+
+    private static async Task ActiveWin()
+    {
+        new EventLevelWin().Post();
+        new KELPEventLevelComplete().Post();
+        SoundController.StopAllSources();
+        SoundController.PlayAudio(MyKeys.Sounds.Win, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
+        (await D.GetInstance())?.ShowEffectWin();
+        await Wait.DelayUnscaled(WinPauseMs);
+    }
+
+    private static void ShowTrackWinPopup()
+    {
+        if (PlayerData.PlayerDataTemp.levelMode == 1) PopupManager.LoadPopup<WinEventPop>().Forget();
+        else PopupManager.LoadPopup<WinPop>().Forget();
+    }
+
+    [ResetForNewRun]
+    private static void ResetForNewRun() => IsLevelWon = false;
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using Rivet;
+using Rivet.Timing;
+using Rivet.UI;
+
+namespace Vesko.G;
+
+/// <summary>
+/// The popup of a level whose time ran out. On a normal level the player may skip it for a video; on a boss
+/// level, buy extra time for a video or play the level's normal version. Its close button leaves the player
+/// on the play screen, where the menu and the replay stay within reach whatever the videos do.
+/// </summary>
+public class LosePop : Popup
+{
+    public const string ExtendTimeFormat = "Extends {0}s";
+
+    public ButtonUI? btnSkip;
+    public ButtonUI? btnNormal;
+    public ButtonUI? btnTime;
+    public Label? txtTime;
+
+    public override void Init()
+    {
+        base.Init();
+        if (btnSkip is not null) btnSkip.onClick = OnSkip;
+        if (btnNormal is not null) btnNormal.onClick = OnNormal;
+        if (btnTime is not null) btnTime.onClick = OnTime;
+    }
+
+    public override void Show(object[] objects) => ShowChoices(objects).Forget();
+
+    private async Task ShowChoices(object[] objects)
+    {
+        base.Show(objects);
+        var boss = PlayerData.PlayerDataTemp.bossLevel;
+        btnSkip?.GameObject.SetActive(!boss);
+        btnNormal?.GameObject.SetActive(boss);
+        SoundController.StopAllSources();
+        SoundController.PlayAudio(MyKeys.Sounds.Lose, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
+        btnTime?.GameObject.SetActive(boss);
+        if (boss && txtTime is not null)
+            txtTime.Text = string.Format(CultureInfo.InvariantCulture, ExtendTimeFormat, PlayerData.PlayerRemoteData.booster_time);
+        new EventLevelLose().Post();
+        new KELPEventLevelFail().Post();
+        (await D.GetInstance())?.ShowEffectLose();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
+    }
+
+    private void OnTime() => GameFunction.ShowReward("Continue", () =>
+    {
+        EventBus.Emit(MyKeys.Event.Game.BoosterTime);
+        new EventBoosterTime().Post();
+        OnClickClose();
+    }, ButtonPosition(btnTime));
+
+    private void OnSkip() => GameFunction.ShowReward("Lose Skip", () =>
+    {
+        var temp = PlayerData.PlayerDataTemp;
+        var info = PlayerData.PlayerInfo;
+        if (temp.levelMode == 1)
+        {
+            if (info.levelPassedEvent < temp.levelCurrent) info.levelPassedEvent = temp.levelCurrent;
+        }
+        else if (info.levelPassed < temp.levelCurrent)
+        {
+            info.levelPassed = temp.levelCurrent;
+        }
+        info.Save();
+        GameFunction.PlayLevel(temp.levelCurrent + 1, false);
+    }, ButtonPosition(btnSkip));
+
+    private void OnNormal() => GameFunction.PlayLevel(PlayerData.PlayerDataTemp.levelCurrent, false);
+
+    private static Vector2 ButtonPosition(ButtonUI? button)
+    {
+        var position = button?.Transform.Position ?? Vector3.Zero;
+        return new Vector2(position.X, position.Y);
+    }
+}

@@ -1,0 +1,85 @@
+using Rivet;
+using Rivet.Timing;
+using Rivet.Objects;
+
+namespace Vesko.G;
+
+/// <summary>
+/// The popup after a won level: it records the level as won as soon as it shows, throws confetti from its
+/// anchors, and its next button plays the next level (after the level that opens the event track, the
+/// event track's first level).
+/// </summary>
+public class WinPop : Popup
+{
+    public ButtonUI? btnNext;
+
+    /// <summary>Where the confetti bursts, in order.</summary>
+    public List<Transform> confettiPos = new();
+
+    public override void Init()
+    {
+        base.Init();
+        if (btnNext is not null) btnNext.onClick = OnNext;
+    }
+
+    public override void Show(object[] objects)
+    {
+        base.Show(objects);
+        if (!TryGetPlayedLevel(out var level)) return;
+
+        var info = PlayerData.PlayerInfo;
+        if (PlayerData.PlayerDataTemp.levelMode == 0 && info.levelPassed < level)
+        {
+            info.levelPassed = level;
+            info.Save();
+            new EventLevelStartFirst().Post();
+            new KELPEventCheckPoint().Post();
+        }
+        else if (PlayerData.PlayerDataTemp.levelMode == 1 && info.levelPassedEvent < level)
+        {
+            info.levelPassedEvent = level;
+            info.Save();
+            new EventLevelStartFirst().Post();
+        }
+        OnWin();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
+    }
+
+    public virtual void OnWin()
+    {
+        foreach (var anchor in confettiPos)
+        {
+            if (EngineObject.IsAlive(anchor)) EffectController.ShowEffect(MyKeys.Vfxs.WinConfetti, anchor).Forget();
+        }
+    }
+
+    protected void OnNext()
+    {
+        var temp = PlayerData.PlayerDataTemp;
+        if (temp.levelMode == 0 && temp.levelCurrent == PlayerData.PlayerRemoteData.unlock_event_level)
+        {
+            temp.levelMode = 1;
+            GameFunction.PlayLevel(1, false);
+            return;
+        }
+        var played = TryGetPlayedLevel(out var level) ? level : temp.levelCurrent;
+        GameFunction.PlayLevel(played + 1, false);
+    }
+
+    /// <summary>The number of the level just played, as <see cref="GameFunction.PlayLevel"/> left it on the bus.</summary>
+    protected static bool TryGetPlayedLevel(out int level)
+    {
+        if (EventBus.GetData(MyKeys.Event.Game.PlayGame) is int played)
+        {
+            level = played;
+            return true;
+        }
+        level = 0;
+        return false;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.UI;
+using Vesko.G;
+
+namespace ScrewGame.TestKit;
+
+/// <summary>Play-session steps on the screens: open a popup, tap a button or toggle where a finger would,
+/// wait for a scene, find what the screens show.</summary>
+public static class ScreenSteps
+{
+    public static string SceneName(this PlaySession session) => session.Engine.Scenes.ActiveScene.Name;
+
+    /// <summary>Opens <typeparamref name="T"/> and runs until its open transition has ended.</summary>
+    public static T OpenPopup<T>(this PlaySession session, params object[] objects) where T : Popup
+    {
+        T? popup = null;
+        PopupManager.LoadPopup<T>(objects).ContinueWith(t => popup = t.Result, TaskContinuationOptions.ExecuteSynchronously);
+        session.StepUntil(() => popup is not null, what: "the popup " + typeof(T).Name);
+        session.RunFor(0.5f);
+        return popup!;
+    }
+
+    /// <summary>Taps the middle of <paramref name="widget"/> on the screen as it is laid out now, and runs the
+    /// frame that handles the tap.</summary>
+    public static void TapUI(this PlaySession session, Component widget)
+    {
+        session.Step();
+        var rect = widget.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{widget.Name}' is not a screen element.");
+        var r = rect.GetScreenRect();
+        session.TapScreen(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+    }
+
+    public static void WaitForScene(this PlaySession session, string name)
+        => session.StepUntil(() => session.SceneName() == name, what: "the scene " + name);
+
+    /// <summary>The floating notices on the screen now.</summary>
+    public static IEnumerable<TextNoti> Notices(this PlaySession session)
+        => Under<TextNoti>(PopupManager.transform).Where(n => n.GameObject.ActiveInHierarchy);
+
+    /// <summary>Every T on <paramref name="root"/> and below it, active or not, in tree order.</summary>
+    public static IEnumerable<T> Under<T>(Transform root) where T : class
+    {
+        foreach (var own in root.GameObject.GetComponents<T>()) yield return own;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            foreach (var found in Under<T>(root.GetChild(i))) yield return found;
+        }
+    }
+}
