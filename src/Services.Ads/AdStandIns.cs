@@ -72,6 +72,24 @@ public sealed class AdStandIns
         }
     }
 
+    /// <summary>Raises an event of the game: each handler is called on its own, so one that throws (its error goes
+    /// to the engine log) keeps none of the others from hearing the event.</summary>
+    internal void Raise<THandler>(string what, THandler? handlers, Action<THandler> call) where THandler : Delegate
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                call((THandler)handler);
+            }
+            catch (Exception e)
+            {
+                Engine.Log.Exception(e, $"the game's ad callback for {what}");
+            }
+        }
+    }
+
     internal double DrawRevenue(AdFormat format) => AdRevenue.Draw(Engine.Random, format);
 
     internal static string Describe(LoadAnswer answer) => answer switch

@@ -30,7 +30,7 @@ public sealed class AdActivityLogTests
 
         Assert.Equal(
         [
-            "initialise key=test-key",
+            "initialise key=te****ey",
             "initialised test mode=False",
             "rewarded load unit=0123456789abcdef",
             "rewarded load unit=0123456789abcdef -> filled",
@@ -96,5 +96,10 @@ public sealed class AdActivityLogTests
 
         Assert.True(configuration?.IsTestMode);
         Assert.Contains(f.Host.Log, e => e.Message == "[mediation] initialised test mode=True");
+        var written = string.Join("\n", f.Ads.Log.Entries.Select(e => e.Text).Concat(f.Host.Log.Select(e => e.Message)))
+                      + File.ReadAllText(f.Ads.Log.FilePath);
+        Assert.DoesNotContain("test-key", written);
+        Assert.DoesNotContain("0f8fad5b-d9cb-469f-a165-70867728950e", written);
+        Assert.Contains("initialise key=te****ey", written);
     }
 }

@@ -50,11 +50,11 @@ public sealed class BannerView
                 var error = answer == LoadAnswer.Offline
                     ? new LoadAdError(AdError.NetworkErrorCode, "Network error: the device is offline.")
                     : new LoadAdError(AdError.NoFillCode, "No fill: no ad to show for this request.");
-                OnBannerAdLoadFailed?.Invoke(error);
+                _ads.Raise("banner load failed", OnBannerAdLoadFailed, h => h(error));
                 return;
             }
             _hasAd = true;
-            _ads.Deliver("banner loaded", () => OnBannerAdLoaded?.Invoke());
+            _ads.Raise("banner loaded", OnBannerAdLoaded, h => h());
             if (IsVisible) PayImpression();
         });
     }
@@ -86,7 +86,7 @@ public sealed class BannerView
     {
         var value = new AdValue((long)Math.Round(_ads.DrawRevenue(AdFormat.Banner) * 1_000_000), AdValuePrecision.Estimated, "USD");
         Write($"paid {value.Value} micros {value.CurrencyCode} precision={value.Precision}");
-        _ads.Deliver("banner paid", () => OnAdPaid?.Invoke(value));
+        _ads.Raise("banner paid", OnAdPaid, h => h(value));
     }
 
     private void Write(string text) => _ads.Log.Write(AdNetwork.Fallback, $"banner unit={AdUnitId} {text}");

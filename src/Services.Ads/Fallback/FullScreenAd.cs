@@ -75,7 +75,7 @@ public abstract class FullScreenAd : IFullScreenAdSession
         {
             _ads.Log.Write(AdNetwork.Fallback, $"{What} show refused: {refused.Reason}");
             var error = new AdError(refused.Code, refused.Reason);
-            _ads.NextFrame(What, () => OnAdFullScreenContentFailed?.Invoke(error));
+            _ads.NextFrame(What, () => _ads.Raise(What, OnAdFullScreenContentFailed, h => h(error)));
             return;
         }
         _shown = true;
@@ -117,19 +117,19 @@ public abstract class FullScreenAd : IFullScreenAdSession
 
     void IFullScreenAdSession.Opened()
     {
-        _ads.Deliver(What, () => OnAdFullScreenContentOpened?.Invoke());
-        _ads.Deliver(What, () => OnAdImpressionRecorded?.Invoke());
+        _ads.Raise(What, OnAdFullScreenContentOpened, h => h());
+        _ads.Raise(What, OnAdImpressionRecorded, h => h());
         var value = new AdValue((long)Math.Round(_revenue * 1_000_000), AdValuePrecision.Estimated, "USD");
         _ads.Log.Write(AdNetwork.Fallback, $"{What} paid {value.Value} micros {value.CurrencyCode} precision={value.Precision}");
-        _ads.Deliver(What, () => OnAdPaid?.Invoke(value));
+        _ads.Raise(What, OnAdPaid, h => h(value));
     }
 
-    void IFullScreenAdSession.Clicked() => OnAdClicked?.Invoke();
+    void IFullScreenAdSession.Clicked() => _ads.Raise(What, OnAdClicked, h => h());
 
     void IFullScreenAdSession.RewardEarned() => _onRewardEarned?.Invoke();
 
-    void IFullScreenAdSession.Closed() => OnAdFullScreenContentClosed?.Invoke();
+    void IFullScreenAdSession.Closed() => _ads.Raise(What, OnAdFullScreenContentClosed, h => h());
 
     void IFullScreenAdSession.FailedToShow(string reason) =>
-        OnAdFullScreenContentFailed?.Invoke(new AdError(AdError.InternalErrorCode, reason));
+        _ads.Raise(What, OnAdFullScreenContentFailed, h => h(new AdError(AdError.InternalErrorCode, reason)));
 }

@@ -44,19 +44,19 @@ public class MediationFullScreenAds
         {
             _sdk.Write($"{request} refused: the library is not initialised");
             var error = new MediationErrorInfo(MediationErrorInfo.NotInitializedCode, "Not initialised", "The library was asked to load before its initialisation finished.");
-            _ads.NextFrame(request, () => LoadFailed?.Invoke(adUnitId, error));
+            _ads.NextFrame(request, () => _ads.Raise(request, LoadFailed, h => h(adUnitId, error)));
             return;
         }
         _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
         {
             if (answer != LoadAnswer.Filled)
             {
-                LoadFailed?.Invoke(adUnitId, MediationSdk.ErrorFor(answer));
+                _ads.Raise(request, LoadFailed, h => h(adUnitId, MediationSdk.ErrorFor(answer)));
                 return;
             }
             var info = _sdk.NewAdInfo(adUnitId, _format);
             _ready[adUnitId] = info;
-            Loaded?.Invoke(adUnitId, info);
+            _ads.Raise(request, Loaded, h => h(adUnitId, info));
         });
     }
 
@@ -79,13 +79,17 @@ public class MediationFullScreenAds
             _sdk.Write($"{what} show refused: no ad is ready");
             var info = new MediationAdInfo(adUnitId, MediationSdk.FormatName(_format), "", "", placement ?? "", "", 0, "");
             var error = new MediationErrorInfo(MediationErrorInfo.NotReadyCode, "Not ready", "Show was called before an ad of this unit had loaded.");
-            _ads.NextFrame(what, () => DisplayFailed?.Invoke(adUnitId, error, info));
+            _ads.NextFrame(what, () => _ads.Raise(what, DisplayFailed, h => h(adUnitId, error, info)));
             return;
         }
         if (customData is not null) what += $" data={customData}";
         var shown = loaded with { Placement = placement ?? "" };
         _ads.Player.Play(AdNetwork.Mediation, _format, what, new Session(this, adUnitId, shown, what));
     }
+
+    /// <summary>Raises an event of this format for the game, each handler on its own.</summary>
+    private protected void Raise<THandler>(string what, THandler? handlers, Action<THandler> call) where THandler : Delegate
+        => _ads.Raise(what, handlers, call);
 
     /// <summary>A rewarded ad played to its end; interstitials pay nothing.</summary>
     private protected virtual void OnRewardEarned(string adUnitId, MediationAdInfo info)
@@ -96,18 +100,18 @@ public class MediationFullScreenAds
     {
         public void Opened()
         {
-            owner._ads.Deliver(what, () => owner.Displayed?.Invoke(adUnitId, info));
+            owner._ads.Raise(what, owner.Displayed, h => h(adUnitId, info));
             owner._sdk.Write($"{what} revenue {info.Revenue:0.000000} USD network={info.NetworkName} precision={info.RevenuePrecision}");
-            owner._ads.Deliver(what, () => owner.RevenuePaid?.Invoke(adUnitId, info));
+            owner._ads.Raise(what, owner.RevenuePaid, h => h(adUnitId, info));
         }
 
-        public void Clicked() => owner.Clicked?.Invoke(adUnitId, info);
+        public void Clicked() => owner._ads.Raise(what, owner.Clicked, h => h(adUnitId, info));
 
         public void RewardEarned() => owner.OnRewardEarned(adUnitId, info);
 
-        public void Closed() => owner.Hidden?.Invoke(adUnitId, info);
+        public void Closed() => owner._ads.Raise(what, owner.Hidden, h => h(adUnitId, info));
 
-        public void FailedToShow(string reason) => owner.DisplayFailed?.Invoke(adUnitId,
-            new MediationErrorInfo(MediationErrorInfo.DisplayFailedCode, "Display failed", reason), info);
+        public void FailedToShow(string reason) => owner._ads.Raise(what, owner.DisplayFailed, h => h(adUnitId,
+            new MediationErrorInfo(MediationErrorInfo.DisplayFailedCode, "Display failed", reason), info));
     }
 }

@@ -12,5 +12,6 @@ public sealed class MediationRewardedAds : MediationFullScreenAds
 
     public event Action<string, MediationReward, MediationAdInfo>? ReceivedReward;
 
-    private protected override void OnRewardEarned(string adUnitId, MediationAdInfo info) => ReceivedReward?.Invoke(adUnitId, UnitReward, info);
+    private protected override void OnRewardEarned(string adUnitId, MediationAdInfo info) =>
+        Raise($"rewarded unit={adUnitId} reward", ReceivedReward, h => h(adUnitId, UnitReward, info));
 }

@@ -53,7 +53,8 @@ public sealed class MediationSdk
     {
         ArgumentNullException.ThrowIfNull(advertisingIdentifiers);
         _testDevices = (string[])advertisingIdentifiers.Clone();
-        Write($"test devices {string.Join(", ", _testDevices)}");
+        // Advertising ids name a person's device: the log tells them apart without giving them away.
+        Write($"test devices {string.Join(", ", _testDevices.Select(Secrets.Mask))}");
     }
 
     public void SetVerboseLogging(bool enabled) => VerboseLogging = enabled;
@@ -65,14 +66,14 @@ public sealed class MediationSdk
         if (SdkKey.Length == 0) throw new InvalidOperationException("Set the mediation SDK key before initialising the library.");
         if (_initializing || IsInitialized) return;
         _initializing = true;
-        Write($"initialise key={SdkKey}");
+        Write($"initialise key={Secrets.Mask(SdkKey)}");
         _ads.AnswerLater(AdNetwork.Mediation, "the mediation initialisation", () =>
         {
             IsInitialized = true;
             _initializing = false;
             var configuration = new MediationSdkConfiguration(IsTestMode: _testDevices.Length > 0);
             Write($"initialised test mode={configuration.IsTestMode}");
-            Initialized?.Invoke(configuration);
+            _ads.Raise("the mediation initialisation", Initialized, h => h(configuration));
         });
     }
 

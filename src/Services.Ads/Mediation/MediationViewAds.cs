@@ -63,7 +63,7 @@ public sealed class MediationViewAds
         {
             _sdk.Write($"{request} refused: the library is not initialised");
             var error = new MediationErrorInfo(MediationErrorInfo.NotInitializedCode, "Not initialised", "The library was asked to load before its initialisation finished.");
-            _ads.NextFrame(request, () => LoadFailed?.Invoke(adUnitId, error));
+            _ads.NextFrame(request, () => _ads.Raise(request, LoadFailed, h => h(adUnitId, error)));
             return;
         }
         _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
@@ -71,11 +71,11 @@ public sealed class MediationViewAds
             if (view.Destroyed) return;
             if (answer != LoadAnswer.Filled)
             {
-                LoadFailed?.Invoke(adUnitId, MediationSdk.ErrorFor(answer));
+                _ads.Raise(request, LoadFailed, h => h(adUnitId, MediationSdk.ErrorFor(answer)));
                 return;
             }
             view.Ad = _sdk.NewAdInfo(adUnitId, _format);
-            Loaded?.Invoke(adUnitId, view.Ad);
+            _ads.Raise(request, Loaded, h => h(adUnitId, view.Ad));
             if (view.IsShowing) PayImpression(adUnitId, view.Ad);
         });
     }
@@ -140,7 +140,7 @@ public sealed class MediationViewAds
     private void PayImpression(string adUnitId, MediationAdInfo ad)
     {
         _sdk.Write($"{Name} unit={adUnitId} revenue {ad.Revenue:0.000000} USD network={ad.NetworkName} precision={ad.RevenuePrecision}");
-        _ads.Deliver($"{Name} revenue", () => RevenuePaid?.Invoke(adUnitId, ad));
+        _ads.Raise($"{Name} revenue", RevenuePaid, h => h(adUnitId, ad));
     }
 
     private async Task RefreshAsync(string adUnitId, View view)
