@@ -51,6 +51,17 @@ public sealed class FirebaseRemoteConfig
         }
     } = 300;
 
+    /// <summary>Real milliseconds a fetch waits for the server before it fails as if offline; 30 s, as the real client.</summary>
+    public int FetchTimeoutMs
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            field = value;
+        }
+    } = 30_000;
+
     public ConfigInfo Info { get; private set; } = new(LastFetchStatus.NoFetchYet, DateTime.MinValue);
 
     /// <summary>
@@ -74,7 +85,8 @@ public sealed class FirebaseRemoteConfig
     /// <summary>
     /// Asks the server for its values, unless a successful fetch is younger than <paramref name="cacheExpiration"/>
     /// (zero always asks). Answers on the main thread after <see cref="DelayMs"/>; fails with a
-    /// <see cref="FirebaseException"/> offline, when told to, and before the app exists. The values fetched take
+    /// <see cref="FirebaseException"/> offline, when the server takes longer than <see cref="FetchTimeoutMs"/>
+    /// (at that moment), when told to, and before the app exists. The values fetched take
     /// effect only through <see cref="ActivateAsync"/>.
     /// </summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
@@ -137,10 +149,12 @@ public sealed class FirebaseRemoteConfig
         }
         Log.Write($"Fetch (cache expiration {cacheExpiration.TotalSeconds:0.###} s)");
         Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
-        await Wait.DelayUnscaled(DelayMs);
+        var timedOut = DelayMs > FetchTimeoutMs;
+        await Wait.DelayUnscaled(timedOut ? FetchTimeoutMs : DelayMs);
         FirebaseException? failure = null;
         Dictionary<string, string>? fetched = null;
-        if (!Connectivity.IsOnline) failure = new FirebaseException(FirebaseException.NetworkUnavailable, "The remote-config server cannot be reached: the device is offline.");
+        if (timedOut) failure = new FirebaseException(FirebaseException.NetworkUnavailable, $"The remote-config server did not answer within {FetchTimeoutMs} ms.");
+        else if (!Connectivity.IsOnline) failure = new FirebaseException(FirebaseException.NetworkUnavailable, "The remote-config server cannot be reached: the device is offline.");
         else if (FailFetches) failure = new FirebaseException(FirebaseException.ServerError, "The remote-config server answered with an error.");
         else
         {

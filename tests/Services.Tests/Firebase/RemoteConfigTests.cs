@@ -114,6 +114,30 @@ public class RemoteConfigTests
         Assert.Equal(start + TestHosts.FrameOf(4000), answeredAt);
     }
 
+    [Theory]
+    [InlineData(30_001, null, 30_000)]
+    [InlineData(int.MaxValue, null, 30_000)]
+    [InlineData(9_000, 5_000, 5_000)]
+    public void A_server_slower_than_the_time_limit_fails_the_fetch_at_the_limit_as_if_offline(int serverMs, int? limitMs, int failsAtMs)
+    {
+        using var host = TestHosts.New();
+        var config = ReadyConfig(host);
+        config.Server.Set("inter_show_at_level", 4);
+        config.DelayMs = serverMs;
+        if (limitMs is { } limit) config.FetchTimeoutMs = limit;
+        long? failedAt = null;
+
+        var start = Time.FrameCount;
+        var fetch = config.FetchAsync(TimeSpan.Zero);
+        fetch.ContinueWithOnMainThread(_ => failedAt = Time.FrameCount);
+        host.RunFor(failsAtMs / 1000f + 1f);
+
+        Assert.Equal(start + TestHosts.FrameOf(failsAtMs), failedAt);
+        Assert.Equal(FirebaseException.NetworkUnavailable, Assert.IsType<FirebaseException>(fetch.Exception?.InnerException).ErrorCode);
+        Assert.Equal(LastFetchStatus.Failure, config.Info.LastFetchStatus);
+        Assert.Equal(ValueSource.DefaultValue, config.GetValue("inter_show_at_level").Source);
+    }
+
     [Fact]
     public void A_fetch_within_the_cache_expiration_is_answered_without_asking_the_server()
     {
