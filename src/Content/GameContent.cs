@@ -35,7 +35,7 @@ public static class GameContent
         catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
         var shelf = levels ?? LevelShelf.Shipped();
         shelf.Register(catalogue);
-        catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, Backgrounds: 0)));
+        catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, ArtAtlases.LargestBackground())));
         engine.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, sprites));
         engine.Scenes.Register(SelectLevelScene.Name, SelectLevelScene.Build);
     }

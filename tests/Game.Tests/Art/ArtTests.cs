@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Rivet.Device;
 using Rivet.Hosting;
@@ -32,6 +33,26 @@ public class ArtTests
             Assert.Equal($"{skin}_2", up?.Name);
             Assert.All(new[] { down!, up! }, sprite => Assert.Equal((new Vector2(104f / 128f), new Vector2(0.5f)), (sprite.Size, sprite.Pivot)));
         }
+        Assert.DoesNotContain(host.Log, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Every_board_skin_has_its_frame_and_every_background_the_level_or_skin_can_ask_for_is_there()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Register(host.Engine);
+        var root = Await(host, D.GetInstance())!;
+        var frames = Await(host, host.Engine.Assets.LoadAsync<SpriteAtlas>(MyKeys.Atlas.BoardSkin))!;
+        var backgrounds = Await(host, host.Engine.Assets.LoadAsync<SpriteAtlas>(MyKeys.Atlas.BG))!;
+
+        Assert.Equal(root.dSkinData.lstSkinBoard.Select(id => id.ToString(CultureInfo.InvariantCulture)).Order(), frames.Sprites.Select(s => s.Name).Order());
+        Assert.All(frames.Sprites, frame => Assert.Equal(new Vector2(590f, 846f) / 64f, frame.Size));
+        Assert.True(DLevelData.totalBgCount >= 3, $"only {DLevelData.totalBgCount + 1} numbered backgrounds");
+        var wanted = Enumerable.Range(0, DLevelData.totalBgCount + 1)
+            .Concat(root.dSkinData.lstSkinBoard.Where(id => id != 20000))
+            .Append(MyKeys.GameEvent.Halloween)
+            .Select(id => id.ToString(CultureInfo.InvariantCulture));
+        Assert.All(wanted, name => Assert.NotNull(backgrounds.GetSprite(name)));
         Assert.DoesNotContain(host.Log, e => e.Level >= LogLevel.Warning);
     }
 

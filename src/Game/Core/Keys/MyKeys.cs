@@ -140,6 +140,8 @@ public static class MyKeys
     public static class Atlas
     {
         public static readonly string NailSkin = "NailSkin";
+        public static readonly string BoardSkin = "BoardSkin";
+        public static readonly string BG = "BG";
 
         /// <summary>The sprite named <paramref name="sprite"/> of the atlas under <paramref name="atlas"/>, or null
         /// when either is missing; unlike <see cref="A.GetSprite"/> it never fails.</summary>
