@@ -4,6 +4,7 @@ using ScrewGame.Content.Art;
 using ScrewGame.Content.Audio;
 using ScrewGame.Content.Data;
 using ScrewGame.Content.Effects;
+using ScrewGame.Content.Level;
 using ScrewGame.Content.Levels;
 using ScrewGame.Content.Notices;
 using ScrewGame.Content.Popups;
@@ -33,11 +34,13 @@ public static class GameContent
         PopupTemplates.Register(catalogue, sprites);
         TrackingTemplates.Register(catalogue);
         catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
+        LevelTemplates.Register(catalogue);
         var shelf = levels ?? LevelShelf.Shipped();
         shelf.Register(catalogue);
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, ArtAtlases.LargestBackground())));
         engine.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, sprites));
         engine.Scenes.Register(SelectLevelScene.Name, SelectLevelScene.Build);
+        engine.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 
     /// <summary>Registers the content and loads the first scene: how a run begins.</summary>
@@ -53,5 +56,13 @@ public static class GameContent
     {
         Register(engine, levels);
         _ = SinglePrivaton<ResourceController>.Instance;
+    }
+
+    /// <summary>Registers the content and opens level <paramref name="level"/> as soon as the game is ready,
+    /// without the loading screen: how a development build goes straight to a level.</summary>
+    public static void StartAtLevel(GameEngine engine, int level, LevelShelf? levels = null)
+    {
+        StartWithoutScene(engine, levels);
+        SinglePrivaton<ResourceController>.Instance.AddQueue(_ => LevelOpening.Open(level));
     }
 }

@@ -1,4 +1,15 @@
 using Rivet.Desktop;
+using ScrewGame;
 using ScrewGame.Content;
 
-return DesktopProgram.Run(args, engine => GameContent.Start(engine));
+var (level, rest, problem) = LevelSwitch.Read(args);
+if (problem is not null)
+{
+    Console.Error.WriteLine(problem);
+    return DesktopProgram.BadCommandLine;
+}
+return DesktopProgram.Run(rest, engine =>
+{
+    if (level is { } number) GameContent.StartAtLevel(engine, number);
+    else GameContent.Start(engine);
+});

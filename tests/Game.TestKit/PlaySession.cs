@@ -101,6 +101,44 @@ public sealed class PlaySession : IDisposable
         return StepUntil(() => Bus.Count(eventName) > before, maxFrames, $"The bus event \"{eventName}\"");
     }
 
+    /// <summary>
+    /// Opens level <paramref name="number"/> as the game flow does (the number for the gameplay scene, the scene
+    /// behind the loading cover) once the start-up gate is done, and steps until the level has started
+    /// ("StartGame" with the level); with <paramref name="waitForStart"/> false, only until the scene is there.
+    /// </summary>
+    public void OpenLevel(int number, bool boss = false, bool eventTrack = false, bool waitForStart = true, int maxFrames = 600)
+    {
+        WaitForStartUp();
+        LevelOpening.Open(number, boss, eventTrack);
+        if (!waitForStart)
+        {
+            StepUntil(() => LevelController.Instance is { } controller && EngineObject.IsAlive(controller), maxFrames, $"The opening of level {number}");
+            return;
+        }
+        var started = Bus.Count(MyKeys.Event.Game.StartGame);
+        StepUntil(() => HasStartedSince(started), maxFrames, $"The start of level {number}");
+    }
+
+    /// <summary>Opens <paramref name="levelText"/> as level <paramref name="number"/> of the normal track. Before the
+    /// start-up gate is done any number counts towards the level total; after it, the number must be one the
+    /// track already has (a higher one would load another file, as the replay of a finished track does).</summary>
+    public void OpenLevel(string levelText, int number = 1, bool waitForStart = true)
+    {
+        if (StartUpDone && number > DLevelData.totalLevelCount)
+            throw new InvalidOperationException($"Level {number} is past the {DLevelData.totalLevelCount} levels the run counted; put its text before the start-up gate is done.");
+        Levels.Put("data_" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), levelText);
+        OpenLevel(number, waitForStart: waitForStart);
+    }
+
+    /// <summary>The board of the running level as it stands now.</summary>
+    public BoardState Board() => BoardReader.Read(Engine);
+
+    /// <summary>The hole at <paramref name="at"/> in the running level.</summary>
+    public GameObject HoleAt(Vector2 at) => BoardReader.HoleAt(Engine, at).GameObject;
+
+    /// <summary>Taps the hole at <paramref name="at"/> through the pointer path.</summary>
+    public void TapHole(Vector2 at) => Tap(HoleAt(at));
+
     /// <summary>Taps the screen at <paramref name="screenPoint"/> (pixels, top-left origin) and runs the frame that handles it.</summary>
     public void TapScreen(Vector2 screenPoint)
     {
@@ -125,6 +163,10 @@ public sealed class PlaySession : IDisposable
     /// <summary>Whether a log line so far contains <paramref name="text"/>.</summary>
     public bool Logged(string text, LogLevel? level = null)
         => Host.Log.Any(e => (level is null || e.Level == level) && e.Message.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Whether one of the "StartGame" emits after the first <paramref name="startsBefore"/> carried a level.</summary>
+    private bool HasStartedSince(int startsBefore)
+        => Bus.Emits.Where(e => e.Name == MyKeys.Event.Game.StartGame).Skip(startsBefore).Any(e => e.Data is LevelMapDataConvert);
 
     public void Dispose() => Host.Dispose();
 }

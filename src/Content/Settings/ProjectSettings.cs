@@ -1,8 +1,10 @@
 using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Physics;
 
 namespace ScrewGame.Content.Settings;
 
-/// <summary>The settings the game's keys name: the physics layers of holes, cut-outs and every plate depth.</summary>
+/// <summary>The settings the game's keys name: the physics layers of holes, cut-outs and every plate depth, and which of them touch.</summary>
 internal static class ProjectSettings
 {
     public const int SlotLayer = 8;
@@ -17,5 +19,21 @@ internal static class ProjectSettings
         engine.Layers.SetName(SlotLayer, "Slot");
         engine.Layers.SetName(SlotMaskLayer, "SlotMask");
         for (var depth = 0; depth < BoardDepths; depth++) engine.Layers.SetName(FirstBoardLayer + depth, $"Board_{depth}");
+        ApplyCollisionMatrix(engine.Physics2D.LayerCollisions);
+    }
+
+    /// <summary>Plates touch only plates of their own depth (and the play area on the default layer); holes and
+    /// cut-outs touch nothing: queries find them, bodies pass through them.</summary>
+    private static void ApplyCollisionMatrix(LayerCollisionMatrix matrix)
+    {
+        for (var layer = 0; layer < Layers.Count; layer++)
+        {
+            matrix.SetLayerCollision(SlotLayer, layer, false);
+            matrix.SetLayerCollision(SlotMaskLayer, layer, false);
+        }
+        for (var a = 0; a < BoardDepths; a++)
+        {
+            for (var b = 0; b < BoardDepths; b++) matrix.SetLayerCollision(FirstBoardLayer + a, FirstBoardLayer + b, a == b);
+        }
     }
 }

@@ -40,4 +40,7 @@ public static class Application
     public static bool OpenUrl(string url) => Services.OpenUrl(url);
 
     public static void CollectGarbage() => Services.CollectGarbage();
+
+    /// <inheritdoc cref="ApplicationServices.CollectGarbageSlice"/>
+    public static void CollectGarbageSlice() => Services.CollectGarbageSlice();
 }

@@ -99,4 +99,8 @@ public sealed class ApplicationServices
         GC.WaitForPendingFinalizers();
         GC.Collect();
     }
+
+    /// <summary>A short collection of the young objects only, for a moment between frames. .NET's collector has
+    /// no time-bounded slices; a non-blocking collection of the youngest generation is the nearest thing.</summary>
+    public void CollectGarbageSlice() => GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
 }

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Rivet.Hosting;
 using Rivet.Objects;
 using ScrewGame.Content;
-using ScrewGame.TestKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Performance;
@@ -15,11 +14,13 @@ public class SceneSwitchMemoryTests
     private const string LoadingScreen = GameContent.FirstScene;
     private const int Trips = 20;
 
+    // A bare host rather than a play session: the session's bus recorder keeps every emit, which would count here.
     private static HeadlessHost StartedGame()
     {
-        var session = PlaySession.Start(new PlaySessionOptions { FromLoadingScene = true });
-        session.WaitForStartUp();
-        return session.Host;
+        var host = new HeadlessHost();
+        GameContent.Start(host.Engine);
+        host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done, what: "The start-up gate");
+        return host;
     }
 
     /// <summary>A started game showing <paramref name="scene"/>. The test reads no scene itself: a debug build
@@ -92,14 +93,22 @@ public class SceneSwitchMemoryTests
         // The first trips fill what lives for the whole run (glyph caches, grown lists).
         for (var i = 0; i < 3; i++) RoundTrip(host);
         OutwaitTheLoadingActions(host);
-        var before = GC.GetTotalMemory(forceFullCollection: true);
 
-        for (var i = 0; i < Trips; i++) RoundTrip(host);
-        OutwaitTheLoadingActions(host);
-        var after = GC.GetTotalMemory(forceFullCollection: true);
+        // A leak grows the heap in every stretch of trips; a list of the run that doubles its storage once,
+        // or the test runner's own threads, grow it in one stretch only.
+        var growths = new List<long>();
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var stretch = 0; stretch < 3; stretch++)
+        {
+            for (var i = 0; i < Trips; i++) RoundTrip(host);
+            OutwaitTheLoadingActions(host);
+            var after = GC.GetTotalMemory(forceFullCollection: true);
+            growths.Add(after - before);
+            before = after;
+        }
 
         // One kept scene per trip would add kilobytes each time; this allows less than a small object per trip.
-        Assert.True(after - before < Trips * 64, $"the heap grew by {after - before} bytes over {Trips} round trips");
+        Assert.True(growths.Min() < Trips * 64, $"the heap grew by {string.Join(", ", growths)} bytes over each {Trips} round trips");
     }
 
     /// <summary>Each visit to the loading screen queues its loading action, which holds a few hundred bytes

@@ -60,6 +60,10 @@ public class D
 
     public GameObject? ShowEffectBoss() => ShowEffect(dEmoji.effectBoss);
 
+    /// <summary>The leaderboard score of winning <paramref name="level"/>: the time limit of the level being
+    /// played plus a hundred per level (0 for the time while no level has been built).</summary>
+    public int CalcRank(int level) => (LevelMap.mapData?.time ?? 0) + level * 100;
+
     public string GetRandomFakeName() => FunctionCommon.LoadRandom(dLeaderboardData.lstNameFake);
 
     /// <summary>The sprite of a screw of skin <paramref name="skin"/> set in a hole ("{id}_1"); an unknown skin asks for "0_1".</summary>

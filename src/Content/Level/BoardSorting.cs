@@ -1,0 +1,10 @@
+namespace ScrewGame.Content.Level;
+
+/// <summary>Sorting orders of the board's pieces around the plates, whose orders 0 to 20 are their depths.</summary>
+internal static class BoardSorting
+{
+    public const int Hole = -10;
+    public const int PlateShadow = -1;
+    public const int Bomb = 30;
+    public const int Screw = 50;
+}

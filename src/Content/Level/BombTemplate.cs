@@ -1,0 +1,17 @@
+using Rivet.Objects;
+using Rivet.Rendering;
+using Vesko.G;
+
+namespace ScrewGame.Content.Level;
+
+/// <summary>The bomb a plate may carry, "bom".</summary>
+internal static class BombTemplate
+{
+    public static ObjectTemplate Create(LevelArt art) => new(MyKeys.Prefabs.Bomb, go =>
+    {
+        var picture = go.AddComponent<SpriteRenderer>();
+        picture.Sprite = art.Bomb;
+        picture.SortingOrder = BoardSorting.Bomb;
+        go.AddComponent<Bomb>();
+    });
+}

@@ -1,0 +1,18 @@
+using Rivet.Assets;
+
+namespace ScrewGame.Content.Level;
+
+/// <summary>The templates of the board's pieces, under the keys the level files name.</summary>
+internal static class LevelTemplates
+{
+    public static void Register(AssetCatalogue catalogue)
+    {
+        var art = new LevelArt();
+        catalogue.RegisterTemplate(LevelSampleTemplate.Create());
+        catalogue.RegisterTemplate(SlotTemplate.Create(art));
+        catalogue.RegisterTemplate(SlotMaskTemplate.Create(art));
+        catalogue.RegisterTemplate(NailTemplate.Create(art));
+        catalogue.RegisterTemplate(BombTemplate.Create(art));
+        foreach (var shape in PlateShape.All) catalogue.RegisterTemplate(PlateTemplate.Create(shape, art));
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.Physics;
+using Rivet.UI;
+using ScrewGame.Content.UI;
+using Vesko.G;
+
+namespace ScrewGame.Content.Scenes;
+
+/// <summary>
+/// The scene a level is played in: the camera over the board, the level controller with its caption and
+/// countdown, and the play area, whose trigger a falling plate leaves to count as removed.
+/// </summary>
+internal static class GamePlayScene
+{
+    /// <summary>The play area around the board, in world units: wider than any level and the screen.</summary>
+    public static readonly Vector2 PlayAreaSize = new(26f, 30f);
+
+    public static string Name => MyKeys.Scene.GamePlay;
+
+    public static void Build(Scene scene)
+    {
+        SceneCamera.Add();
+
+        var canvas = UiKit.Canvas(new GameObject("GamePlay Canvas"), sortingOrder: 0);
+        var caption = UiKit.Rect(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -110f));
+        var level = UiKit.Label(caption, string.Empty, 72f, Palette.Title, bold: true);
+        var clock = UiKit.Rect(canvas, "Time", new Vector2(0.5f, 1f), new Vector2(900f, 90f), new Vector2(0f, -200f));
+        var time = UiKit.Label(clock, string.Empty, 56f, Palette.Text);
+        time.RichText = true;
+
+        var controller = new GameObject("LevelController").AddComponent<LevelController>();
+        controller.txtLevel = level;
+        controller.txtTime = time;
+
+        var playArea = new GameObject("Play Area");
+        var area = playArea.AddComponent<BoxCollider2D>();
+        area.Size = PlayAreaSize;
+        area.IsTrigger = true;
+        playArea.AddComponent<BoardCheck>();
+    }
+}

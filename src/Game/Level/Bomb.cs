@@ -1,0 +1,6 @@
+using Rivet.Objects;
+
+namespace Vesko.G;
+
+/// <summary>Marks the bomb a plate carries.</summary>
+public class Bomb : Component;

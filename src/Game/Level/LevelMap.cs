@@ -1,0 +1,175 @@
+using System.Numerics;
+using Rivet;
+using Rivet.Assets;
+using Rivet.Device;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Pool;
+using Rivet.Rendering;
+using Rivet.Timing;
+
+namespace Vesko.G;
+
+/// <summary>
+/// The root of a level ("Level_Sample"). Given a level text it freezes game time, spawns every piece of the
+/// level as its own child from the piece's template, hands each piece its record one frame after its spawn,
+/// then lets time run, waits 300 ms, announces "PrepareGame" (pieces attach to one another) and, a frame
+/// later, "StartGame" with the parsed level. The passive copy of "SetDataSample" spawns the same pieces and
+/// announces nothing.
+/// </summary>
+public class LevelMap : Component, ISetData
+{
+    /// <summary>Game-time milliseconds between the last spawn and "PrepareGame".</summary>
+    public const int StartDelayMs = 300;
+
+    /// <summary>The level being played: the parsed text of the last level built; null before the first one
+    /// and after a level text that was empty.</summary>
+    public static LevelMapDataConvert? mapData;
+
+    public int levelTime;
+
+    /// <summary>Authoring-time folder of the level files.</summary>
+    public static string Path => System.IO.Path.Combine("Assets", "_Game", "Data", "Levels");
+
+    /// <summary>The level number in the root's name ("Level_12" is 12).</summary>
+    public int level => int.Parse(GameObject.Name.Split('_')[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The level file's name: the catalogue key of the level followed by ".json".</summary>
+    public string FileName => string.Format("data_{0}{1}{2}.json",
+        GameObject.Name.Contains("Event", StringComparison.Ordinal) ? "e_" : string.Empty,
+        GameObject.Name.Contains("Boss", StringComparison.Ordinal) ? "b_" : string.Empty,
+        level);
+
+    public void SetData(object obj)
+    {
+        if (obj is not string text) return;
+        Build(text).Forget();
+    }
+
+    public void SetDataSample(object obj)
+    {
+        if (obj is not string text) return;
+        BuildSample(text).Forget();
+    }
+
+    public void SetupMap(LevelMapDataConvert? mapData = null)
+    {
+        LevelMap.mapData = mapData;
+        SinglePrivaton<ResourceController>.Instance.AddQueue(_ => StartLevel(mapData));
+    }
+
+    /// <summary>Parses <paramref name="json"/> and spawns every piece; null for an empty text.</summary>
+    public async Task<LevelMapDataConvert?> LoadJson(string? json)
+    {
+        if (string.IsNullOrEmpty(json)) return null;
+        var map = LevelMapDataConvert.FromJson(json);
+        await Task.WhenAll(
+            LoadSavables(map), LoadSprites(map), LoadSlot(map), LoadHint(map), LoadTut(map), LoadBoard(map), LoadMagnet(map));
+        return map;
+    }
+
+    public Task LoadSavables(LevelMapDataConvert map) => LoadKind(map.dicSavable, withRecord: false, paint: false);
+
+    public Task LoadSprites(LevelMapDataConvert map) => LoadKind(map.dicSpr, withRecord: false, paint: true);
+
+    public Task LoadSlot(LevelMapDataConvert map) => LoadKind(map.dicSlots, withRecord: true, paint: false);
+
+    public Task LoadHint(LevelMapDataConvert map) => LoadKind(map.dicHints, withRecord: true, paint: false);
+
+    public Task LoadTut(LevelMapDataConvert map) => LoadKind(map.dicTut, withRecord: true, paint: false);
+
+    public Task LoadBoard(LevelMapDataConvert map) => LoadKind(map.dicBoard, withRecord: true, paint: true);
+
+    public Task LoadMagnet(LevelMapDataConvert map) => LoadKind(map.dicMagnet, withRecord: true, paint: false);
+
+    /// <summary>Spawns one piece under the root, places it and sends it "SetData" with <paramref name="param"/>
+    /// (or "Init" without one) a frame later.</summary>
+    public GameObject LoadObj(ObjectTemplate template, SavedTrans saved, object? param = null)
+    {
+        var piece = ObjectPool.Spawn(template, Transform)!;
+        piece.Transform.LocalPosition = saved.pos;
+        piece.Transform.LocalScale = saved.scale;
+        piece.Transform.Rotation = EulerAngles.ToQuaternion(saved.rot);
+        Deliver(piece, param).Forget();
+        return piece;
+    }
+
+    private async Task Build(string text)
+    {
+        Time.TimeScale = 0f;
+        LevelMapDataConvert? map;
+        try
+        {
+            map = await LoadJson(text);
+        }
+        catch (Exception e)
+        {
+            LevelLoadFailure.Leave("the level could not be built: " + e.Message);
+            return;
+        }
+        SetupMap(map);
+    }
+
+    private async Task BuildSample(string text)
+    {
+        try
+        {
+            await LoadJson(text);
+        }
+        catch (Exception e)
+        {
+            Log.Error(">> the copy of the level could not be built: " + e.Message);
+        }
+    }
+
+    private static async Task StartLevel(LevelMapDataConvert? map)
+    {
+        Time.TimeScale = 1f;
+        await Wait.Delay(StartDelayMs);
+        // A selection made in the level before names a hole the pool may hand out again in this one.
+        EventBus.DisposeData(MyKeys.Event.Game.SelectNail);
+        EventBus.Emit(MyKeys.Event.Game.PrepareGame);
+        await Wait.NextFrame();
+        GameFunction.CheckConnection(() => EventBus.Emit(MyKeys.Event.Game.StartGame, map));
+    }
+
+    private Task LoadKind<T>(OrderedDictionary<string, List<T?>> byKey, bool withRecord, bool paint) where T : SavedTrans
+    {
+        var loads = new List<Task>(byKey.Count);
+        foreach (var (key, records) in byKey) loads.Add(LoadKey(key, records, withRecord, paint));
+        return Task.WhenAll(loads);
+    }
+
+    private async Task LoadKey<T>(string key, List<T?> records, bool withRecord, bool paint) where T : SavedTrans
+    {
+        var template = await A.Get<ObjectTemplate>(key);
+        if (template is null || !EngineObject.IsAlive(this))
+        {
+            Log.Warning(">>" + key + " not found");
+            return;
+        }
+        for (var i = 0; i < records.Count; i++)
+        {
+            var record = records[i] ?? throw new InvalidDataException($"The level names \"{key}\" with an empty record (number {i + 1} of the key).");
+            if (paint && template.Prototype.GetComponent<SpriteRenderer>() is null)
+                throw new InvalidDataException($"The template \"{key}\" has no sprite renderer on its root to take the record's colour and order.");
+            var piece = LoadObj(template, record, withRecord ? record : null);
+            if (!paint) continue;
+            var sprite = piece.GetComponent<SpriteRenderer>()!;
+            var painted = (SavedSprite)(SavedTrans)record;
+            sprite.Color = painted.color;
+            sprite.SortingOrder = painted.layer;
+        }
+    }
+
+    private static async Task Deliver(GameObject piece, object? param)
+    {
+        await Wait.NextFrame();
+        if (!EngineObject.IsAlive(piece)) return;
+        if (param is not null) piece.SendMessage("SetData", param, SendMessageOptions.DontRequireReceiver);
+        else piece.SendMessage("Init", null, SendMessageOptions.DontRequireReceiver);
+    }
+
+    [ResetForNewRun]
+    private static void ResetForNewRun() => mapData = null;
+}

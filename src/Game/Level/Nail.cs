@@ -1,0 +1,180 @@
+using System.Numerics;
+using Rivet;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Physics;
+using Rivet.Pool;
+using Rivet.Rendering;
+using Rivet.Timing;
+using Rivet.Tweens;
+
+namespace Vesko.G;
+
+/// <summary>
+/// A screw. At "PrepareGame" it finds the hole under it, hinges every plate and magnet it pierces and
+/// punches a cut-out into each; a tap on its hole lifts it (a look only: the hinges stay), and every put-down
+/// hinges it again to what lies around it where it stands.
+/// </summary>
+public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
+{
+    /// <summary>Every enabled screw, in the order they were enabled.</summary>
+    public static List<Nail> ListNail = new();
+
+    public SpriteRenderer? sprRenderer;
+
+    public Sprite? sprSelect;
+
+    public Sprite? sprNormal;
+
+    public Collider2D? col;
+
+    public Rigidbody2D? rb;
+
+    public readonly float radius = 0.1f;
+
+    public readonly List<HingeJoint2D> lstJoints = new();
+
+    public bool isSelecting;
+
+    private readonly List<Collider2D> _around = new();
+
+    Transform ISavable.transform => Transform;
+
+    GameObject ISavable.gameObject => GameObject;
+
+    public void Init()
+    {
+        if (sprRenderer is not null) sprRenderer.Color = Color.White;
+        if (rb is not null) rb.BodyType = RigidbodyType2D.Static;
+        if (col is not null) col.Enabled = true;
+        Reskin(PlayerData.PlayerSkin.currentSkinNail);
+    }
+
+    public void PrepareGame()
+    {
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var hit = Physics2D.Raycast(at, Vector2.Zero, 1f, MyKeys.Layer.Mask.Slot);
+        if (hit.Collider is { } hole) hole.GameObject.SendMessage("SetData", this);
+        CheckBoard(true).Forget();
+    }
+
+    public void SelectNail()
+    {
+        if (!IsMine()) return;
+        isSelecting = true;
+        ChangeSkin();
+        EventBus.Emit(MyKeys.Event.Tutorial.ShowTut);
+    }
+
+    public void DeSelectNail()
+    {
+        if (!IsMine()) return;
+        isSelecting = false;
+        ChangeSkin();
+    }
+
+    public void Trigger()
+    {
+        isSelecting = false;
+        ChangeSkin();
+        CheckBoard(false).Forget();
+        EventBus.Emit(MyKeys.Event.Tutorial.ShowTut);
+        EffectController.ShowEffect(MyKeys.Vfxs.NailDown, Transform.Position).Forget();
+    }
+
+    /// <summary>Hinges the screw to every plate and magnet around it (and, at the start, punches their cut-outs).</summary>
+    public Task CheckBoard(bool addMask = false)
+    {
+        ClearJoint();
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        Physics2D.OverlapCircle(at, radius, _around);
+        var cutOuts = new List<Task>();
+        foreach (var other in _around)
+        {
+            if (!other.CompareTag(MyKeys.Tags.Board) && !other.CompareTag(MyKeys.Tags.Magnet)) continue;
+            var joint = GameObject.AddComponent<HingeJoint2D>();
+            joint.ConnectedBody = other.AttachedRigidbody;
+            lstJoints.Add(joint);
+            if (addMask) cutOuts.Add(PunchCutOut(other.Transform));
+        }
+        return Task.WhenAll(cutOuts);
+    }
+
+    public void ClearJoint()
+    {
+        foreach (var joint in lstJoints) EngineObject.Destroy(joint);
+        lstJoints.Clear();
+    }
+
+    public void ChangeSkin()
+    {
+        if (sprRenderer is not null) sprRenderer.Sprite = isSelecting ? sprSelect : sprNormal;
+    }
+
+    public void Reskin(int skinId)
+    {
+        if (skinId is < 10000 or > 19999) return;
+        SinglePrivaton<ResourceController>.Instance.AddQueue(async data =>
+        {
+            if (data is null) return;
+            sprNormal = await data.GetSkinNailDown(skinId);
+            sprSelect = await data.GetSkinNailUp(skinId);
+            ChangeSkin();
+        });
+    }
+
+    /// <summary>Takes the screw off the board: its plates lose the hinge, it fades and falls through everything.</summary>
+    public void Remove()
+    {
+        ClearJoint();
+        if (col is not null) col.Enabled = false;
+        isSelecting = true;
+        ChangeSkin();
+        if (sprRenderer is not null) Tween.Fade(sprRenderer, 0f, 0.7f).OnComplete(() => ObjectPool.Despawn(GameObject));
+        if (rb is not null) rb.BodyType = RigidbodyType2D.Dynamic;
+        Transform.SetParent(null, worldPositionStays: true);
+    }
+
+    protected override Dictionary<string, Action> GetListEvents() => new()
+    {
+        [MyKeys.Event.Game.PrepareGame] = PrepareGame,
+        [MyKeys.Event.Game.SelectNail] = SelectNail,
+        [MyKeys.Event.Game.DeSelectNail] = DeSelectNail,
+    };
+
+    protected override void Awake()
+    {
+        rb = GetComponent<Rigidbody2D>();
+        col = GetComponent<Collider2D>();
+        Reskin(PlayerData.PlayerSkin.currentSkinNail);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ListNail.Add(this);
+        PlayerSkin.onChangeSkin += Reskin;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ListNail.Remove(this);
+        PlayerSkin.onChangeSkin -= Reskin;
+    }
+
+    private bool IsMine() => EventBus.GetData(MyKeys.Event.Game.SelectNail) is Slot selected
+                             && EngineObject.IsAlive(selected) && ReferenceEquals(selected.goNail, GameObject);
+
+    private async Task PunchCutOut(Transform piece)
+    {
+        var template = await A.Get<ObjectTemplate>(MyKeys.Prefabs.SlotMask)
+                       ?? throw new InvalidOperationException("The cut-out template \"" + MyKeys.Prefabs.SlotMask + "\" is missing.");
+        if (!EngineObject.IsAlive(piece)) return;
+        var cutOut = ObjectPool.Spawn(template, piece)!;
+        cutOut.Transform.Position = Transform.Position;
+    }
+
+    [ResetForNewRun]
+    private static void ResetForNewRun() => ListNail = new List<Nail>();
+}

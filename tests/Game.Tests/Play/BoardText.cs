@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text;
+
+namespace ScrewGame.Tests.Play;
+
+/// <summary>Writes small level texts for play sessions: plates, holes, screws and the time limit, in the form
+/// the level files use.</summary>
+internal sealed class BoardText
+{
+    private readonly StringBuilder _text = new();
+    private int _time = 120;
+
+    public static string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string Vec(float x, float y, float z = 0f) => $"{{\"x\":{F(x)},\"y\":{F(y)},\"z\":{F(z)}}}";
+
+    private static string Place(float x, float y, float angle = 0f, float scale = 1f)
+        => $"\"pos\":{Vec(x, y)},\"scale\":{Vec(scale, scale, 1f)},\"rot\":{Vec(0f, 0f, angle)}";
+
+    public BoardText Plate(string key, float x, float y, int layer = 1, float angle = 0f, (float X, float Y)? bomb = null)
+    {
+        var bombRecord = bomb is { } b ? $"{{{Place(b.X, b.Y)}}}" : $"{{{Place(0f, 0f, 0f, 0f)}}}";
+        _text.Append($"board:{key}~~{{{Place(x, y, angle)},\"layer\":{layer},\"color\":{{\"r\":0.4,\"g\":0.7,\"b\":1,\"a\":1}},\"bomb\":{bombRecord}}}||");
+        return this;
+    }
+
+    public BoardText Hole(float x, float y, string key = "slot")
+    {
+        _text.Append($"slot:{key}~~{{{Place(x, y)}}}||");
+        return this;
+    }
+
+    /// <summary>A hole with a screw in it.</summary>
+    public BoardText Screwed(float x, float y) => Hole(x, y).Screw(x, y);
+
+    public BoardText Screw(float x, float y)
+    {
+        _text.Append($"savable:nail~~{{{Place(x, y)}}}||");
+        return this;
+    }
+
+    public BoardText Raw(string entry)
+    {
+        _text.Append(entry);
+        return this;
+    }
+
+    public BoardText Time(int seconds)
+    {
+        _time = seconds;
+        return this;
+    }
+
+    public override string ToString() => _text + $"time~~{_time}||level~~1||";
+}
