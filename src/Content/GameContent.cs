@@ -2,6 +2,7 @@ using Rivet.Hosting;
 using Rivet.Timing;
 using ScrewGame.Content.Art;
 using ScrewGame.Content.Audio;
+using ScrewGame.Content.Chooser;
 using ScrewGame.Content.Data;
 using ScrewGame.Content.Effects;
 using ScrewGame.Content.Level;
@@ -35,11 +36,12 @@ public static class GameContent
         TrackingTemplates.Register(catalogue);
         catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
         LevelTemplates.Register(catalogue);
+        ChooserTemplates.Register(catalogue, sprites);
         var shelf = levels ?? LevelShelf.Shipped();
         shelf.Register(catalogue);
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, ArtAtlases.LargestBackground())));
         engine.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, sprites));
-        engine.Scenes.Register(SelectLevelScene.Name, SelectLevelScene.Build);
+        engine.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene, sprites));
         engine.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 

@@ -1,12 +1,70 @@
+using System.Numerics;
 using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.Timing;
+using Rivet.UI;
+using Rivet.UI.Scrolling;
+using ScrewGame.Content.Chooser;
+using ScrewGame.Content.UI;
 using Vesko.G;
 
 namespace ScrewGame.Content.Scenes;
 
-/// <summary>The level chooser's scene; it holds only its camera until the chooser is built.</summary>
+/// <summary>The level chooser: the title, two tabs for the normal and the Halloween track, and the scrolling
+/// list of level rows.</summary>
 internal static class SelectLevelScene
 {
     public static string Name => MyKeys.Scene.SelectLevel;
 
-    public static void Build(Scene scene) => SceneCamera.Add();
+    public static void Build(Scene scene, ContentSprites sprites)
+    {
+        SceneCamera.Add();
+        var canvasObject = new GameObject("Choose Level Canvas");
+        var canvas = UiKit.Canvas(canvasObject, sortingOrder: 0);
+        var root = canvas.RectTransform;
+
+        var title = UiKit.Rect(root, "Title", new Vector2(0.5f, 1f), new Vector2(1000f, 160f), new Vector2(0f, -150f));
+        UiKit.Label(title, "Choose a Level", 96f, Palette.Title, bold: true);
+
+        var group = UiKit.Rect(root, "Tabs", new Vector2(0.5f, 1f), new Vector2(960f, 130f), new Vector2(0f, -310f)).GameObject.AddComponent<UIToggleGroup>();
+        var normal = Tab(group, "Normal Tab", "Levels", new Vector2(-240f, 0f), Palette.Blue, sprites, isOn: true);
+        var halloween = Tab(group, "Event Tab", "Halloween", new Vector2(240f, 0f), Palette.Halloween, sprites, isOn: false);
+
+        var listRect = UiKit.Rect(root, "Levels", new Vector2(0.5f), Vector2.Zero);
+        listRect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
+        listRect.SizeDelta = new Vector2(-80f, -520f);
+        listRect.AnchoredPosition = new Vector2(0f, -180f);
+        var frame = UiKit.Rect(root, "Levels Frame", new Vector2(0.5f), Vector2.Zero);
+        frame.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
+        frame.SizeDelta = new Vector2(-50f, -490f);
+        frame.AnchoredPosition = new Vector2(0f, -180f);
+        frame.Transform.SetSiblingIndex(listRect.Transform.GetSiblingIndex());
+        UiKit.Image(frame, Palette.PanelInset, sprites.RoundedRect);
+        var list = listRect.GameObject.AddComponent<RecyclingScrollList>();
+        list.CellHeight = ChooserTemplates.RowHeight;
+        list.Spacing = 26f;
+        list.PaddingTop = 30f;
+        list.PaddingBottom = 30f;
+        list.LoadCellTemplate(ChooserTemplates.RowKey).Forget();
+
+        var chooser = canvasObject.AddComponent<UIChooseLevel>();
+        chooser.scroll = list;
+        chooser.tgNormal = normal;
+        chooser.tgEvent = halloween;
+    }
+
+    /// <summary>A tab: a dim button that lights up in its track's colour while it is the one shown.</summary>
+    private static ToggleUI Tab(UIToggleGroup group, string name, string caption, Vector2 position, Color color, ContentSprites sprites, bool isOn)
+    {
+        var rect = UiKit.Rect(group, name, new Vector2(0.5f), new Vector2(440f, 120f), position);
+        var background = UiKit.Image(rect, Palette.BackgroundLight, sprites.RoundedRect);
+        var lit = UiKit.Stretched(rect, "On");
+        rect.GameObject.AddComponent<Button>().TargetGraphic = background;
+        var toggle = rect.GameObject.AddComponent<UIToggle>();
+        toggle.Checkmark = UiKit.Image(lit, color, sprites.RoundedRect);
+        toggle.Group = group;
+        toggle.SetIsOnWithoutNotify(isOn);
+        UiKit.Label(UiKit.Stretched(rect, "Caption"), caption, 56f, Palette.Text, bold: true);
+        return rect.GameObject.AddComponent<ToggleUI>();
+    }
 }

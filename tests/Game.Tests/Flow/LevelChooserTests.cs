@@ -1,0 +1,184 @@
+using Rivet.Objects;
+using Rivet.UI;
+using ScrewGame.TestKit;
+using ScrewGame.Tests.Support;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Flow;
+
+public class LevelChooserTests
+{
+    private static (PlaySession Session, UIChooseLevel Chooser) OpenChooser(string info, bool development = false, int eventLevels = 20)
+    {
+        var session = FlowSession.Started(FlowSession.Info(info), development);
+        DLevelData.totalLevelEventCount = eventLevels;
+        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
+        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.Step(3);
+        return (session, GameObject.FindFirstObjectByType<UIChooseLevel>()!);
+    }
+
+    private static IEnumerable<ButtonLevel> Shown(UIChooseLevel chooser)
+        => chooser.scroll!.LiveCells.SelectMany(row => ScreenSteps.Under<ButtonLevel>(row.Transform)).Where(b => b.GameObject.ActiveInHierarchy);
+
+    private static ButtonLevel Level(UIChooseLevel chooser, int level) => Shown(chooser).Single(b => b.GameObject.Name == level.ToString());
+
+    private static string Look(ButtonLevel button) =>
+        button.goCurrentLevel!.ActiveSelf ? "current" : button.goPass!.ActiveSelf ? "passed" : button.goLock!.ActiveSelf && button.goPlayableLevel!.ActiveSelf ? "locked" : "none";
+
+    [Fact]
+    public void A_new_player_sees_level_1_current_and_every_other_level_locked_from_the_first_row()
+    {
+        var (session, chooser) = OpenChooser("{}");
+        using var _ = session;
+
+        Assert.Equal(0, chooser.scroll!.FirstLiveIndex);
+        Assert.Equal(chooser.scroll.PaddingTop, chooser.scroll.ScrollOffset, 0.01f);
+        Assert.Equal(UIChooseLevel.NormalRows, chooser.scroll.TotalCount);
+        Assert.Equal("current", Look(Level(chooser, 1)));
+        Assert.All(Shown(chooser).Where(b => b.GameObject.Name != "1"), b => Assert.Equal("locked", Look(b)));
+        Assert.True(Level(chooser, 1).btnLevel!.IsInteractable());
+        Assert.False(Level(chooser, 2).btnLevel!.IsInteractable());
+        Assert.Equal("1", Level(chooser, 1).txtLevel!.Text);
+    }
+
+    [Fact]
+    public void With_twelve_levels_won_the_list_opens_at_the_third_row_where_level_13_is_current()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":12}");
+        using var _ = session;
+
+        var list = chooser.scroll!;
+        Assert.Equal(list.PaddingTop + 2 * (list.CellHeight + list.Spacing), list.ScrollOffset, 0.01f);
+        Assert.Equal("passed", Look(Level(chooser, 11)));
+        Assert.Equal("passed", Look(Level(chooser, 12)));
+        Assert.Equal("current", Look(Level(chooser, 13)));
+        Assert.Equal("locked", Look(Level(chooser, 14)));
+    }
+
+    [Fact]
+    public void Tapping_a_won_level_plays_it_on_the_normal_track_and_a_locked_one_does_nothing()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":12}");
+        using var _ = session;
+
+        session.TapUI(Level(chooser, 14));
+        Assert.Equal(MyKeys.Scene.SelectLevel, session.SceneName());
+
+        session.TapUI(Level(chooser, 12));
+        session.WaitForScene(MyKeys.Scene.GamePlay);
+        Assert.Equal(12, PlayerData.PlayerDataTemp.levelCurrent);
+        Assert.Equal(0, PlayerData.PlayerDataTemp.levelMode);
+        Assert.False(PlayerData.PlayerDataTemp.bossLevel);
+    }
+
+    [Fact]
+    public void In_a_development_build_a_locked_level_plays_too_and_keeps_its_padlock()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":2}", development: true);
+        using var _ = session;
+        var locked = Level(chooser, 9);
+
+        Assert.Equal("locked", Look(locked));
+        session.TapUI(locked);
+        session.WaitForScene(MyKeys.Scene.GamePlay);
+
+        Assert.Equal(9, PlayerData.PlayerDataTemp.levelCurrent);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    [InlineData(30, true)]
+    public void The_event_tab_opens_once_the_unlock_level_is_won(int passed, bool open)
+    {
+        var (session, chooser) = OpenChooser($"{{\"levelPassed\":{passed}}}");
+        using var _ = session;
+
+        Assert.Equal(open, chooser.tgEvent!.IsInteractable());
+        Assert.True(chooser.tgNormal!.IsInteractable());
+    }
+
+    [Theory]
+    [InlineData(20, 5, new int[0])]
+    [InlineData(23, 5, new[] { 21, 22, 23 })]
+    public void The_event_track_shows_its_own_count_of_levels_in_rows_of_five(int eventLevels, int rows, int[] lastShown)
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":8,\"levelPassedEvent\":30}", eventLevels: eventLevels);
+        using var _ = session;
+
+        session.TapUI(chooser.tgEvent!);
+        session.Step(2);
+
+        Assert.Equal(1, PlayerData.PlayerDataTemp.levelMode);
+        Assert.Equal(rows, chooser.scroll!.TotalCount);
+        var lastRow = chooser.scroll.LiveCells[^1];
+        Assert.Equal(lastShown.Select(n => n.ToString()), ScreenSteps.Under<ButtonLevel>(lastRow.Transform).Where(b => b.GameObject.ActiveSelf).Select(b => b.GameObject.Name));
+        Assert.All(Shown(chooser), b => Assert.Equal("passed", Look(b)));
+    }
+
+    [Fact]
+    public void The_event_track_marks_its_own_progress_and_plays_event_levels()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":8,\"levelPassedEvent\":2}");
+        using var _ = session;
+
+        session.TapUI(chooser.tgEvent!);
+        session.Step(2);
+        Assert.Equal("passed", Look(Level(chooser, 2)));
+        Assert.Equal("current", Look(Level(chooser, 3)));
+        Assert.Equal("locked", Look(Level(chooser, 4)));
+
+        session.TapUI(Level(chooser, 3));
+        session.WaitForScene(MyKeys.Scene.GamePlay);
+        Assert.Equal(1, PlayerData.PlayerDataTemp.levelMode);
+        Assert.Equal(3, PlayerData.PlayerDataTemp.levelCurrent);
+    }
+
+    [Fact]
+    public void Back_on_the_normal_tab_the_rows_build_normal_buttons_again()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":8,\"levelPassedEvent\":2}");
+        using var _ = session;
+        session.TapUI(chooser.tgEvent!);
+        session.Step(2);
+
+        session.TapUI(chooser.tgNormal!);
+        session.Step(2);
+
+        Assert.Equal(0, PlayerData.PlayerDataTemp.levelMode);
+        Assert.Equal(UIChooseLevel.NormalRows, chooser.scroll!.TotalCount);
+        Assert.Equal("current", Look(Level(chooser, 9)));
+    }
+
+    [Fact]
+    public void An_event_tab_locked_since_the_screen_opened_says_at_which_level_it_opens_and_goes_back_to_the_normal_track()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":6}");
+        using var _ = session;
+        PlayerData.PlayerRemoteData.unlock_event_level = 10;
+
+        session.TapUI(chooser.tgEvent!);
+        session.Step(2);
+
+        Assert.Equal("Unlock at level 10", Assert.Single(session.Notices()).txtNoti!.Text);
+        Assert.True(chooser.tgNormal!.GetComponent<UIToggle>()!.IsOn);
+        Assert.False(chooser.tgEvent!.GetComponent<UIToggle>()!.IsOn);
+        Assert.Equal(0, PlayerData.PlayerDataTemp.levelMode);
+        Assert.Equal(UIChooseLevel.NormalRows, chooser.scroll!.TotalCount);
+    }
+
+    [Fact]
+    public void Leaving_the_chooser_gives_every_row_and_button_back_to_the_pool()
+    {
+        var (session, chooser) = OpenChooser("{}");
+        using var _ = session;
+        Assert.NotEmpty(chooser.scroll!.LiveCells);
+
+        GameFunction.PlayLevel(1, false);
+        session.WaitForScene(MyKeys.Scene.GamePlay);
+        session.Step(2);
+
+        Assert.Equal(0, session.Engine.Pool.SpawnedCount);
+    }
+}
