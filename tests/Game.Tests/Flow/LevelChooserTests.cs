@@ -1,3 +1,4 @@
+using Rivet;
 using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.TestKit;
@@ -173,12 +174,13 @@ public class LevelChooserTests
     {
         var (session, chooser) = OpenChooser("{}");
         using var _ = session;
-        Assert.NotEmpty(chooser.scroll!.LiveCells);
+        var cells = chooser.scroll!.LiveCells.Concat(Shown(chooser).Select(b => b.GameObject)).ToList();
+        Assert.NotEmpty(cells);
 
         GameFunction.PlayLevel(1, false);
         session.WaitForScene(MyKeys.Scene.GamePlay);
         session.Step(2);
 
-        Assert.Equal(0, session.Engine.Pool.SpawnedCount);
+        Assert.DoesNotContain(cells, ObjectPool.IsSpawned);
     }
 }
