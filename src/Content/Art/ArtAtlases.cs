@@ -18,7 +18,7 @@ internal static class ArtAtlases
     [
         (MyKeys.Atlas.NailSkin, "Art/NailSkin", ArtFiles.PiecePixelsPerUnit),
         (MyKeys.Atlas.BoardSkin, "Art/BoardSkin", 64f),
-        (MyKeys.Atlas.BG, BackgroundFolder, 100f),
+        (MyKeys.Atlas.BG, BackgroundFolder, ArtFiles.ScreenPixelsPerUnit),
     ];
 
     public static void Register(AssetCatalogue catalogue)

@@ -9,6 +9,9 @@ internal static class ArtFiles
     /// <summary>The scale of every board piece: one hole pitch is 128 pixels.</summary>
     public const float PiecePixelsPerUnit = 128f;
 
+    /// <summary>The scale of the screen pictures under "Art/UI" and "Art/BG".</summary>
+    public const float ScreenPixelsPerUnit = 100f;
+
     /// <summary>The picture at <paramref name="path"/> ("Art/Level/hole.png"), named by its file name without extension.</summary>
     public static Sprite Sprite(string path, float pixelsPerUnit = PiecePixelsPerUnit)
     {

@@ -12,7 +12,8 @@ internal static class Rasterizer
         var bytes = new byte[image.Width * image.Height * 4];
         var halfWidth = image.Width / 2f;
         var halfHeight = image.Height / 2f;
-        for (var y = 0; y < image.Height; y++)
+        // Rows share nothing but the output, so they render side by side; each pixel's sum runs in layer order.
+        Parallel.For(0, image.Height, y =>
         {
             var wy = (halfHeight - (y + 0.5f)) * pixel;
             for (var x = 0; x < image.Width; x++)
@@ -27,7 +28,7 @@ internal static class Rasterizer
                 }
                 Store(bytes, (y * image.Width + x) * 4, color);
             }
-        }
+        });
         return new Texture(image.Name, image.Width, image.Height, bytes);
     }
 
