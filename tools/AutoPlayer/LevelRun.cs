@@ -6,9 +6,10 @@ namespace AutoPlayer;
 /// <summary>
 /// Plays one level once, from a fresh run, through taps on holes: at each step it takes the move of the given
 /// rank (the best when none is given), waits for the board to come to rest, and stops at the win, at the end
-/// of the countdown, or when there is nothing left worth trying.
+/// of the countdown, or when there is nothing left worth trying. A level text, when given, is played as that
+/// level in place of the shipped one.
 /// </summary>
-public sealed class LevelRun(int level, PlayerSettings settings)
+public sealed class LevelRun(int level, PlayerSettings settings, string? text = null)
 {
     private const float StillDistance = 0.002f;
     private const float StillAngle = 0.2f;
@@ -16,7 +17,8 @@ public sealed class LevelRun(int level, PlayerSettings settings)
     public Attempt Play(IReadOnlyList<int> choices)
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(level);
+        if (text is null) session.OpenLevel(level);
+        else session.OpenLevel(text, level);
         var moves = new List<Move>();
         var taken = new List<int>();
         var offered = new List<int>();
@@ -24,8 +26,8 @@ public sealed class LevelRun(int level, PlayerSettings settings)
         while (true)
         {
             var board = session.Board();
-            if (board.TargetCount <= 0 && board.Plates.Count == 0) return End(true, "won");
             if (board.TimeLeft <= 0) return End(false, "the countdown ran out");
+            if (board.TargetCount <= 0 && board.Plates.Count == 0) return End(true, "won");
             if (moves.Count >= settings.MaxMoves) return End(false, $"no win in {settings.MaxMoves} moves");
             var ranked = MoveChooser.Rank(board, settings.ScrewsToTry, settings.HolesToTry);
             if (ranked.Count == 0)

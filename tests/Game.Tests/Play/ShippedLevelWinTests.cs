@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using AutoPlayer;
+using Xunit.Abstractions;
+
+namespace ScrewGame.Tests.Play;
+
+/// <summary>Every shipped level is won by the automatic player, tapping holes as a player would, within its time limit.</summary>
+public class ShippedLevelWinTests(ITestOutputHelper output)
+{
+    public static TheoryData<int> Levels() => new(Enumerable.Range(1, ShippedLevels.Count()));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_automatic_player_wins_the_level_before_its_time_runs_out(int level)
+    {
+        var clock = Stopwatch.StartNew();
+        var solution = new LevelSolver(level).Solve();
+        output.WriteLine($"{solution} [{clock.Elapsed.TotalSeconds:0.00} s]");
+
+        Assert.True(solution.Won, $"Level {level} could not be won: {solution}");
+    }
+
+    [Fact]
+    public void A_level_without_a_clear_hole_is_reported_as_not_won_with_how_the_search_ended()
+    {
+        // Two screws hold the bar and the only empty hole lies under it.
+        var text = new BoardText().Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(1f, 0f).Hole(0f, 0f).ToString();
+
+        var solution = new LevelSolver(1, new PlayerSettings(MaxRuns: 3), text).Solve();
+
+        Assert.False(solution.Won);
+        Assert.Equal("level 1: not won in 1 run(s); the last ended: no screw left to move into a clear hole", solution.ToString());
+    }
+}
