@@ -54,6 +54,9 @@ public sealed class PhysicsWorld2D
     /// <summary>Which layers touch which.</summary>
     public LayerCollisionMatrix LayerCollisions { get; }
 
+    /// <summary>The Aether world underneath, for the benchmarks that compare with bare Aether.</summary>
+    internal World AetherWorld => _world;
+
     /// <summary>The pull on every dynamic body, in world units per second squared.</summary>
     public Vector2 Gravity
     {
