@@ -48,6 +48,7 @@ public static partial class GameFunction
 
     private static async Task RunWinSequence()
     {
+        LevelController.Instance?.PauseTime();
         var temp = PlayerData.PlayerDataTemp;
         var bossFile = await A.Get<Rivet.Assets.TextAsset>(MyKeys.Datas.LevelDataBoss(temp.levelCurrent + 1));
         await ActiveWin();
@@ -63,7 +64,7 @@ public static partial class GameFunction
     private static async Task ActiveWin()
     {
         new EventLevelWin().Post();
-        new KELPEventLevelComplete().Post();
+        new KELPEventLevelComplete { timeplayed = LevelController.timePlayed }.Post();
         SoundController.StopAllSources();
         SoundController.PlayAudio(MyKeys.Sounds.Win, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
         (await D.GetInstance())?.ShowEffectWin();

@@ -80,6 +80,8 @@ public class LevelController : EventListenerBase
 
     public void BoosterTime()
     {
+        // Extra time bought as the last plate falls must not restart the countdown of a won level.
+        if (GameFunction.IsLevelWon) return;
         var extra = PlayerData.PlayerRemoteData.booster_time;
         timeLeft += extra;
         UpdateText();
