@@ -60,6 +60,7 @@ public sealed class PlaySession : IDisposable
             IsDevelopmentBuild = options.IsDevelopmentBuild,
             RandomSeed = options.RandomSeed,
             Platform = options.Platform,
+            DataFolder = options.DataFolder,
         });
         try
         {
@@ -67,6 +68,7 @@ public sealed class PlaySession : IDisposable
             {
                 foreach (var (name, json) in records) Prefs.SetString(name, json);
             }
+            options.BeforeStart?.Invoke(host.Engine);
             var levels = options.Levels is { } texts ? LevelShelf.Of(texts) : LevelShelf.Shipped();
             var session = new PlaySession(host, levels);
             if (options.FromLoadingScene) GameContent.Start(host.Engine, levels);

@@ -16,6 +16,12 @@ public sealed class PlaySessionOptions
 
     public int RandomSeed { get; init; } = 12345;
 
+    /// <summary>A data folder to reuse, for what a second run reads; null gives a fresh one, deleted with the session.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Runs on the session's engine before the game starts: to set up the outside services' stand-ins.</summary>
+    public Action<Rivet.Hosting.GameEngine>? BeforeStart { get; init; }
+
     /// <summary>The device; null gives an online headless device.</summary>
     public IDevicePlatform? Platform { get; init; }
 

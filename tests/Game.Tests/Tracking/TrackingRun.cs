@@ -1,20 +1,22 @@
 using Rivet.Hosting;
-using ScrewGame.Content;
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
 using ScrewGame.Services.Firebase;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Tracking;
 
-/// <summary>A run of the game from its loading scene, with the outside services' stand-ins at hand.</summary>
+/// <summary>A play session from the loading scene, with the outside services' stand-ins at hand.</summary>
 internal sealed class TrackingRun : IDisposable
 {
     /// <summary>A well-formed developer key, as the build's settings would hold it.</summary>
     public const string DevKey = "Dk7fQ2mZp9LxW4sT1vB8nR";
 
-    private TrackingRun(HeadlessHost host) => Host = host;
+    private TrackingRun(PlaySession session) => Session = session;
 
-    public HeadlessHost Host { get; }
+    public PlaySession Session { get; }
+
+    public HeadlessHost Host => Session.Host;
 
     public OutsideServices Services => OutsideServices.Of(Host.Engine);
 
@@ -25,15 +27,17 @@ internal sealed class TrackingRun : IDisposable
     public FirebaseRemoteConfig RemoteConfig => Services.Firebase.RemoteConfig;
 
     /// <summary>Starts the game; <paramref name="arrange"/> sets up the stand-ins (and the store) before the first frame.</summary>
-    public static TrackingRun Start(string? dataFolder = null, Action<OutsideServices>? arrange = null)
+    public static TrackingRun Start(string? dataFolder = null, Action<OutsideServices>? arrange = null) => new(PlaySession.Start(new PlaySessionOptions
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = dataFolder });
-        var services = OutsideServices.Of(host.Engine);
-        services.Settings.AppsFlyerDevKey = DevKey;
-        arrange?.Invoke(services);
-        GameContent.Start(host.Engine);
-        return new TrackingRun(host);
-    }
+        FromLoadingScene = true,
+        DataFolder = dataFolder,
+        BeforeStart = engine =>
+        {
+            var services = OutsideServices.Of(engine);
+            services.Settings.AppsFlyerDevKey = DevKey;
+            arrange?.Invoke(services);
+        },
+    }));
 
     public void UntilAnalyticsReady() => Host.StepUntil(() => FirebaseController.IsFirebaseReadied, what: "analytics readiness");
 
@@ -58,5 +62,5 @@ internal sealed class TrackingRun : IDisposable
         return Analytics.Events.Skip(before).ToList();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Session.Dispose();
 }
