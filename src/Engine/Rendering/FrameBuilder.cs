@@ -24,8 +24,12 @@ internal sealed class FrameBuilder
 
     public FrameBuilder(RenderingSystem system) => _system = system;
 
+    /// <summary>Counts the builds, so each renderer can tell whether the current one took it.</summary>
+    public long BuildNumber { get; private set; }
+
     public void Build(DrawList list)
     {
+        BuildNumber++;
         OrderCameras();
         var screen = _system.Engine.Screen;
         var screenViewport = new PixelRect(0, 0, screen.Width, screen.Height);
@@ -112,6 +116,7 @@ internal sealed class FrameBuilder
             var renderer = renderers[i];
             if (!camera.Sees(renderer.GameObject) || !renderer.TryGetWorldBounds(out var min, out var max)) continue;
             if (max.X < viewMin.X || min.X > viewMax.X || max.Y < viewMin.Y || min.Y > viewMax.Y) continue;
+            renderer.SeenInBuild = BuildNumber;
             _items[count++] = new RenderItem(renderer.SortKey(layers), renderer);
         }
         Array.Sort(_items, 0, count);

@@ -34,6 +34,13 @@ public abstract class Renderer : Component
 
     internal RenderingSystem? Service { get; private set; }
 
+    /// <summary>Whether a camera drew this renderer in the last frame built. When it changes, the object's
+    /// components get "OnBecameVisible" or "OnBecameInvisible" (no receiver needed).</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The number of the last frame build in which a camera took this renderer.</summary>
+    internal long SeenInBuild { get; set; }
+
     protected internal override void Awake()
     {
         Service = GameObject.Engine.Rendering;
@@ -42,7 +49,18 @@ public abstract class Renderer : Component
 
     protected internal override void OnEnable() => Service?.Add(this);
 
-    protected internal override void OnDisable() => Service?.Remove(this);
+    protected internal override void OnDisable()
+    {
+        Service?.Remove(this);
+        SetVisible(false);
+    }
+
+    internal void SetVisible(bool visible)
+    {
+        if (IsVisible == visible) return;
+        IsVisible = visible;
+        GameObject.SendMessage(visible ? "OnBecameVisible" : "OnBecameInvisible", options: SendMessageOptions.DontRequireReceiver);
+    }
 
     /// <summary>The sort key against the engine's current sorting layers.</summary>
     internal RenderSortKey SortKey(SortingLayers layers)

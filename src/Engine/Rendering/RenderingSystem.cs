@@ -91,14 +91,27 @@ public sealed class RenderingSystem
     }
 
     /// <summary>Fills <see cref="Frame"/> with this frame's passes: render-texture cameras, then screen cameras,
-    /// both by depth, then the screen overlays; the pending read-backs go with it.</summary>
+    /// both by depth, then the screen overlays; the pending read-backs go with it. Renderers that a camera
+    /// took for the first time, or no longer took, hear of it (<see cref="Renderer.IsVisible"/>).</summary>
     public DrawList BuildFrame()
     {
         Frame.Clear();
         _builder.Build(Frame);
+        UpdateVisibility();
         foreach (var readback in _readbacks) Frame.AddReadback(readback);
         _readbacks.Clear();
         return Frame;
+    }
+
+    private void UpdateVisibility()
+    {
+        // A visibility callback may enable or disable renderers, so the list is walked from the end.
+        for (var i = _renderers.Count - 1; i >= 0; i--)
+        {
+            if (i >= _renderers.Count) continue;
+            var renderer = _renderers[i];
+            renderer.SetVisible(renderer.SeenInBuild == _builder.BuildNumber);
+        }
     }
 
     internal long NextCreationIndex() => ++_creationCounter;

@@ -1,0 +1,5 @@
+/// <summary>An animation with a hurt state.</summary>
+public interface IAnimHurt
+{
+    void SetHurtState(bool isHurt);
+}

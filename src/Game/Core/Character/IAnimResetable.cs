@@ -1,0 +1,5 @@
+/// <summary>An animation that can go back to its start.</summary>
+public interface IAnimResetable
+{
+    void ResetAnimation();
+}
