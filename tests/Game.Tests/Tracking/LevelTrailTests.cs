@@ -1,34 +1,39 @@
+using System.Numerics;
 using ScrewGame.TestKit;
+using ScrewGame.Tests.Play;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Tracking;
 
 public class LevelTrailTests
 {
+    private static readonly Vector2 Screw = new(0f, 0f);
+    private static readonly Vector2 FreeHole = new(3f, -3f);
+
     [Fact]
-    public void A_won_level_leaves_its_events_in_order_in_the_analytics_log()
+    public void A_first_run_s_won_level_leaves_its_events_in_order_in_the_analytics_log()
     {
-        using var run = TrackingRun.Start(arrange: s => s.Engine.Scenes.Register(MyKeys.Scene.GamePlay, _ => { }));
+        var level = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(Screw.X, Screw.Y).Hole(FreeHole.X, FreeHole.Y).Time(120).ToString();
+        using var run = TrackingRun.Start(levels: [level, level]);
         run.Session.WaitForStartUp();
-        run.Host.RunFor(4.5f);
+        run.Session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
+        run.Session.RunFor(3f);
 
-        GameFunction.PlayLevel(1, bossLevel: false);
-        run.Session.WaitForScene(MyKeys.Scene.GamePlay);
-        run.Session.RunFor(0.5f);
-
-        // The level controller would call this when the last plate falls.
-        GameFunction.ShowWin();
-        run.Session.StepUntil(() => PopupManager.IsShowing<WinPop>(), what: "the win popup");
+        run.Session.TapHole(Screw);
+        run.Session.TapHole(FreeHole);
+        run.Session.StepUntil(() => PopupManager.IsShowing<WinPop>(), 600, "the win popup");
         run.Session.RunFor(0.5f);
 
         Assert.Equal(["af_conversion_data", "Start", "level_start", "Win", "level_complete", "StartFirst", "checkpoint_001"], run.EventNames);
+        var complete = run.Analytics.EventsNamed("level_complete").Single();
+        Assert.InRange(int.Parse(complete.TextOf("timeplayed")!), 2, 5);
         var log = File.ReadAllLines(run.Analytics.Log.FilePath);
         string[] expected =
         [
             "LogEvent \"Start\" level=\"001\" internet_connection_type=\"wifi\"",
             "LogEvent \"level_start\" level=\"001\" current_gold=\"",
             "LogEvent \"Win\" level=\"001\" internet_connection_type=\"wifi\"",
-            "LogEvent \"level_complete\" level=\"001\"",
+            "LogEvent \"level_complete\" level=\"001\" timeplayed=\"",
             "LogEvent \"StartFirst\" level=\"001\" internet_connection_type=\"wifi\"",
             "LogEvent \"checkpoint_001\" internet_connection_type=\"wifi\"",
         ];

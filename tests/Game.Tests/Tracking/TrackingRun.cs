@@ -27,10 +27,11 @@ internal sealed class TrackingRun : IDisposable
     public FirebaseRemoteConfig RemoteConfig => Services.Firebase.RemoteConfig;
 
     /// <summary>Starts the game; <paramref name="arrange"/> sets up the stand-ins (and the store) before the first frame.</summary>
-    public static TrackingRun Start(string? dataFolder = null, Action<OutsideServices>? arrange = null) => new(PlaySession.Start(new PlaySessionOptions
+    public static TrackingRun Start(string? dataFolder = null, Action<OutsideServices>? arrange = null, IReadOnlyList<string>? levels = null) => new(PlaySession.Start(new PlaySessionOptions
     {
         FromLoadingScene = true,
         DataFolder = dataFolder,
+        Levels = levels,
         BeforeStart = engine =>
         {
             var services = OutsideServices.Of(engine);
