@@ -234,6 +234,10 @@ public sealed class GameObject : EngineObject
         foreach (var child in Transform.Children) child.GameObject.MarkDestroyedRecursive();
     }
 
+    /// <summary>The first active object named <paramref name="name"/> among the loaded scenes, at any depth;
+    /// parents are searched before their children.</summary>
+    public static GameObject? Find(string name) => GameEngine.Current.Scenes.FindNamed(name);
+
     /// <summary>Finds the first active object with the tag among the loaded scenes.</summary>
     public static GameObject? FindWithTag(string tag) => GameEngine.Current.Scenes.FindWithTag(tag);
 

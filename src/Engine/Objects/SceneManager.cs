@@ -131,6 +131,31 @@ public sealed class SceneManager
         return null;
     }
 
+    internal GameObject? FindNamed(string name)
+    {
+        foreach (var scene in LoadedScenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindNamedIn(root, name);
+                if (found is not null) return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindNamedIn(GameObject go, string name)
+    {
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindNamedIn(child.GameObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
     internal GameObject? FindWithTag(string tag)
     {
         foreach (var scene in LoadedScenes())

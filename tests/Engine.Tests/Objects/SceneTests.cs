@@ -93,6 +93,27 @@ public class SceneTests
         Assert.Single(host.Log, e => e.Level == LogLevel.Warning);
     }
 
+    [Fact]
+    public void Find_looks_by_name_at_every_depth_of_the_loaded_scenes_and_skips_inactive_and_destroyed_objects()
+    {
+        using var host = new HeadlessHost();
+        var board = new GameObject("Board");
+        var nested = new GameObject("Hole");
+        nested.Transform.SetParent(board.Transform);
+        var hidden = new GameObject("Plate");
+        hidden.SetActive(false);
+        var gone = new GameObject("Screw");
+        EngineObject.Destroy(gone);
+        var kept = new GameObject("Canvas");
+        kept.DontDestroyOnLoad();
+
+        Assert.Same(nested, GameObject.Find("Hole"));
+        Assert.Same(kept, GameObject.Find("Canvas"));
+        Assert.Null(GameObject.Find("Plate"));
+        Assert.Null(GameObject.Find("Screw"));
+        Assert.Null(GameObject.Find("Nothing"));
+    }
+
     private sealed class FindsBoardOnAwake : Component
     {
         public GameObject? Board { get; private set; }

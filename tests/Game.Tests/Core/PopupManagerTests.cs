@@ -149,6 +149,22 @@ public class PopupManagerTests
     }
 
     [Fact]
+    public void An_object_named_PopupManager_anywhere_in_the_scene_becomes_the_popup_canvas()
+    {
+        using var host = Host();
+        var screen = new GameObject("Screen");
+        var placed = new GameObject("PopupManager");
+        placed.AddComponent<Rivet.UI.CanvasGroup>();
+        placed.Transform.SetParent(screen.Transform);
+
+        var diary = Open<DiaryPop>(host)!;
+
+        Assert.Same(placed.Transform, PopupManager.transform);
+        Assert.Same(placed.Transform, diary.Transform.Parent);
+        Assert.Single(host.Engine.Scenes.ActiveScene.RootObjects, o => o.Name == "Screen");
+    }
+
+    [Fact]
     public void Closing_with_nothing_open_does_nothing_and_the_canvas_takes_taps_only_while_a_popup_is_open()
     {
         using var host = Host();

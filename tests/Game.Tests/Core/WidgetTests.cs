@@ -64,6 +64,35 @@ public class WidgetTests
         Assert.Equal(["click", "off", "on"], log);
     }
 
+    [Fact]
+    public void A_component_beside_the_widgets_hears_clicks_and_toggles_through_the_receiver_interfaces()
+    {
+        using var host = Host();
+        var go = new GameObject("toggle");
+        var button = go.AddComponent<Button>();
+        go.AddComponent<UIToggle>();
+        go.AddComponent<ToggleUI>();
+        var listener = go.AddComponent<WidgetListener>();
+        host.Step();
+
+        button.OnClick.Invoke();
+        button.OnClick.Invoke();
+
+        Assert.Equal(["click", "click"], listener.Heard.Where(h => h == "click"));
+        Assert.Equal(["on", "off"], listener.Heard.Where(h => h != "click"));
+    }
+
+    private sealed class WidgetListener : Component, IButtonClick, IToggle
+    {
+        public List<string> Heard { get; } = [];
+
+        public void ButtonClick() => Heard.Add("click");
+
+        public void ToggleOn() => Heard.Add("on");
+
+        public void ToggleOff() => Heard.Add("off");
+    }
+
     [Theory]
     [InlineData(true, true, "select", 1)]
     [InlineData(true, false, "", 1)]

@@ -2,11 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Rivet.Rendering;
+using Vesko.G;
 
 public static partial class FunctionCommon
 {
-    private static readonly JsonSerializerOptions FieldJson = new() { IncludeFields = true };
-
     /// <summary>"(1, 2.5, 3)" or "1,2.5,3" as a vector; text that does not hold three numbers throws.</summary>
     public static Vector3 StringToVector3(string sVector)
     {
@@ -27,10 +26,17 @@ public static partial class FunctionCommon
     /// <summary>"#" and the colour's red, green and blue as six hexadecimal digits.</summary>
     public static string ToHexString(Color c) => "#" + c.ToHex();
 
-    /// <summary>The object's public fields as JSON.</summary>
-    public static string ToJson(object obj) => JsonSerializer.Serialize(obj, obj.GetType(), FieldJson);
+    /// <summary>The object's public fields as compact JSON in the form the level texts hold: members under their
+    /// own names, base-class members first, vectors as {"x","y","z"} and colours as {"r","g","b","a"}.</summary>
+    public static string ToJson(object obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return JsonSerializer.Serialize(obj, obj.GetType(), LevelRecordJson.Options);
+    }
 
-    public static T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, FieldJson);
+    /// <summary>A <typeparamref name="T"/> read from the form <see cref="ToJson"/> writes; missing members keep their defaults.</summary>
+    /// <exception cref="JsonException">The text is not JSON of a <typeparamref name="T"/>.</exception>
+    public static T? FromJson<T>(string json) => JsonSerializer.Deserialize<T>(json, LevelRecordJson.Options);
 
     public static List<T> ConvertToList<T>(T item) => [item];
 

@@ -156,7 +156,7 @@ public static class PopupManager
 
     private static Transform FindOrBuildCanvas()
     {
-        var existing = FindByName("PopupManager");
+        var existing = GameObject.Find("PopupManager");
         if (existing is not null) return existing.Transform;
 
         var go = new GameObject("PopupManager");
@@ -176,18 +176,6 @@ public static class PopupManager
         // in this frame (a floating notice) lands where it was asked to.
         GameEngine.Current.UI.Layout();
         return go.Transform;
-    }
-
-    private static GameObject? FindByName(string name)
-    {
-        foreach (var scene in new[] { GameEngine.Current.Scenes.ActiveScene, GameEngine.Current.Scenes.PersistentScene })
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.Name == name && !root.IsDestroyed) return root;
-            }
-        }
-        return null;
     }
 
     [ResetForNewRun]

@@ -10,7 +10,8 @@ namespace Vesko.G;
 /// </summary>
 internal static class LevelRecordJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>The form itself, for every writer and reader of the game's records (see <see cref="FunctionCommon.ToJson"/>).</summary>
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
