@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
@@ -11,16 +12,20 @@ namespace Rivet.Desktop.Tests;
 /// A small scene (a sky-blue clear colour, a yellow sun up top, a green field below, a white crate in the
 /// middle) with a popup over it made of the engine's UI alone: an overlay canvas holding a window that dims the
 /// whole screen with black at 70% and shows a cream panel over the crate with the navy label "Level 7", its 7
-/// in red markup. The window turns on with a fade; the screenshot is taken well after the fade's end. It runs
-/// in a window process of its own (see <see cref="WindowProcess"/>).
+/// in red markup. The window turns on with a fade. The frames are driven one by one until a late update finds
+/// what the screenshot is to show (the fade over, the dim laid out over the whole screen); the frame after it is
+/// the screenshot. It runs in a window process of its own (see <see cref="WindowProcess"/>).
 /// </summary>
 public sealed class PopupScene
 {
     public const int Width = 540;
     public const int Height = 960;
 
-    /// <summary>Longer than the host's longest frame, so that no first frame, however slow, ends the fade.</summary>
+    /// <summary>Several frames long, so that the fade is seen under way.</summary>
     public const float FadeSeconds = 0.3f;
+
+    /// <summary>Far more frames than the fade takes; a run that has not settled by then is a failure in itself.</summary>
+    public const int MostFrames = 600;
 
     public const float DimAlpha = 0.7f;
 
@@ -56,6 +61,8 @@ public sealed class PopupScene
     private RectF _panelRect;
     private RectF _plainBox;
     private RectF _markedBox;
+    private Image? _dim;
+    private bool _settled;
 
     private PopupScene()
     {
@@ -65,10 +72,23 @@ public sealed class PopupScene
     /// <paramref name="screenshotFile"/> and says what the run saw.</summary>
     public static PopupFacts Run(string screenshotFile)
     {
+        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var scene = new PopupScene();
-        var run = new OffscreenRun(Width, Height, frames: 60, scene.Build);
-        File.WriteAllBytes(screenshotFile, run.Screenshot.Rgba);
-        return new PopupFacts(scene._alphas, scene._fadeEndFrame, scene._panelRect, scene._plainBox, scene._markedBox, run.Errors, run.Screenshot.Width, run.Screenshot.Height);
+        var png = Path.Combine(Path.GetTempPath(), $"rivet-popup-{Guid.NewGuid():N}.png");
+        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null, MessageWriter = TextWriter.Null });
+        host.Open(scene.Build);
+        for (var frame = 1; !scene._settled; frame++)
+        {
+            if (frame == MostFrames) throw new InvalidOperationException($"The popup had not settled after {MostFrames} frames.");
+            host.RunFrame();
+        }
+        host.RequestScreenshot(png);
+        host.RunFrame();
+        var screenshot = ScreenshotPixels.Read(png);
+        File.Delete(png);
+        File.WriteAllBytes(screenshotFile, screenshot.Rgba);
+        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        return new PopupFacts(scene._alphas, scene._fadeEndFrame, scene._panelRect, scene._plainBox, scene._markedBox, errors, screenshot.Width, screenshot.Height);
     }
 
     /// <summary>Screen pixels (top-left origin) where the camera shows a world point.</summary>
@@ -103,7 +123,7 @@ public sealed class PopupScene
         _fade = Child(UIWindow.OnTransitionsName, window).AddComponent<FadeTransition>();
         _fade.Data = new FadeData { From = 0f, To = 1f, Duration = FadeSeconds };
 
-        var dim = Child("Dim", window).AddComponent<Image>();
+        var dim = _dim = Child("Dim", window).AddComponent<Image>();
         dim.RectTransform.Stretch();
         dim.Color = Color.Black.WithAlpha(DimAlpha);
 
@@ -126,6 +146,7 @@ public sealed class PopupScene
     {
         _alphas.Add(_group!.Alpha);
         if (_fadeEndFrame < 0 && !_fade!.IsPlaying) _fadeEndFrame = _alphas.Count - 1;
+        _settled = _fadeEndFrame >= 0 && _group.Alpha == 1f && CoversScreen(_dim!.RectTransform.GetScreenRect(), engine.Screen);
         if (_alphas.Count > 1) return;
 
         // Nothing in the popup moves, so the first layout tells where everything is drawn.
@@ -139,6 +160,8 @@ public sealed class PopupScene
         _plainBox = new RectF(text.X, text.Y, plain, font.LineHeight);
         _markedBox = new RectF(text.X + start, text.Y, end - start, font.LineHeight);
     }
+
+    private static bool CoversScreen(RectF rect, Screen screen) => rect.X <= 0f && rect.Y <= 0f && rect.XMax >= screen.Width && rect.YMax >= screen.Height;
 
     private static GameObject Child(string name, GameObject parent)
     {

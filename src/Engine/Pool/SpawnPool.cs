@@ -36,6 +36,9 @@ public sealed class SpawnPool
     /// <summary>Despawned instances of <paramref name="template"/> waiting to be reused.</summary>
     public int FreeCount(ObjectTemplate template) => _free.TryGetValue(template, out var free) ? free.Count : 0;
 
+    /// <summary>Despawned instances of every template waiting to be reused.</summary>
+    public int FreeCount() => _free.Values.Sum(free => free.Count);
+
     /// <summary>True while <paramref name="instance"/> is out of the pool.</summary>
     public bool IsSpawned(GameObject? instance)
         => instance is not null && _instances.TryGetValue(instance, out var record) && record.IsSpawned && !instance.IsDestroyed;

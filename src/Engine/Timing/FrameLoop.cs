@@ -83,6 +83,9 @@ public sealed class FrameLoop
 
     public int TimerCount => _timers.Count;
 
+    /// <summary>Waits of every kind that have not resumed yet.</summary>
+    public int PendingWaitCount => Waits.PendingCount;
+
     public void AddInputHook(Action hook) => _inputHooks.Add(hook);
 
     public void AddFixedStepHook(Action<float> hook) => _fixedHooks.Add(hook);

@@ -88,4 +88,41 @@ public class FieldCopyTests
         Assert.Null(CSVReader.GetFieldValue(row, "hidden"));
         Assert.Throws<ArgumentException>(() => CSVReader.SetFieldValue(row, "number", "5"));
     }
+
+    [Fact]
+    public void Property_access_by_name_reaches_public_instance_properties_only()
+    {
+        var card = new Card();
+
+        CSVReader.SetPropertyValue(card, nameof(Card.Title), "Boss");
+        CSVReader.SetPropertyValue(card, "Missing", "x");
+        CSVReader.SetPropertyValue(card, "Secret", 9);
+
+        Assert.Equal("Boss", CSVReader.GetPropertyValue(card, nameof(Card.Title)));
+        Assert.Equal(1, card.SecretValue);
+        Assert.Null(CSVReader.GetPropertyValue(card, "Missing"));
+        Assert.Null(CSVReader.GetPropertyValue(card, "Secret"));
+        Assert.Throws<ArgumentException>(() => CSVReader.SetPropertyValue(card, nameof(Card.Title), 5));
+        Assert.Throws<ArgumentException>(() => CSVReader.SetPropertyValue(card, nameof(Card.SecretValue), 5));
+    }
+
+    [Fact]
+    public void SetOrAdd_replaces_the_value_under_a_key_or_adds_the_key()
+    {
+        var names = new Dictionary<int, string> { [1] = "gold" };
+
+        CSVReader.SetOrAdd(names, 1, "coins");
+        CSVReader.SetOrAdd(names, 2, "gems");
+
+        Assert.Equal(new Dictionary<int, string> { [1] = "coins", [2] = "gems" }, names);
+    }
+
+    public sealed class Card
+    {
+        public string Title { get; set; } = "";
+
+        public int SecretValue => Secret;
+
+        private int Secret { get; set; } = 1;
+    }
 }

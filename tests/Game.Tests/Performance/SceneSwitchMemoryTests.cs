@@ -7,7 +7,8 @@ using Vesko.G;
 namespace ScrewGame.Tests.Performance;
 
 /// <summary>A switch must leave nothing of the old scene reachable: not its objects, not its components,
-/// not the scene itself, so the heap returns to its size once the next collection has run.</summary>
+/// not the scene itself; and the engine's own holdings stay as they were however often the game switches.
+/// What is measured is these references and counts, never the process's heap, which other work moves.</summary>
 public class SceneSwitchMemoryTests
 {
     private static readonly string Chooser = MyKeys.Scene.SelectLevel;
@@ -87,37 +88,45 @@ public class SceneSwitchMemoryTests
     }
 
     [Fact]
-    public void Switching_back_and_forth_does_not_grow_the_heap()
+    public void Switching_back_and_forth_leaves_every_old_scene_collectable_and_the_engine_holding_no_more()
     {
         using var host = StartedGame();
-        // The first trips fill what lives for the whole run (glyph caches, grown lists).
-        for (var i = 0; i < 3; i++) RoundTrip(host);
+        // The first trips fill what lives for the whole run (loaded assets, pooled effects).
+        for (var i = 0; i < 3; i++) RoundTrip(host, tracked: null);
         OutwaitTheLoadingActions(host);
+        var before = EngineHoldings(host);
 
-        // A leak grows the heap in every stretch of trips; a list of the run that doubles its storage once,
-        // or the test runner's own threads, grow it in one stretch only.
-        var growths = new List<long>();
-        var before = GC.GetTotalMemory(forceFullCollection: true);
-        for (var stretch = 0; stretch < 3; stretch++)
-        {
-            for (var i = 0; i < Trips; i++) RoundTrip(host);
-            OutwaitTheLoadingActions(host);
-            var after = GC.GetTotalMemory(forceFullCollection: true);
-            growths.Add(after - before);
-            before = after;
-        }
+        var tracked = new List<(string What, WeakReference Reference)>();
+        for (var i = 0; i < Trips; i++) RoundTrip(host, tracked);
+        OutwaitTheLoadingActions(host);
+        var after = EngineHoldings(host);
+        CollectEverything();
 
-        // One kept scene per trip would add kilobytes each time; this allows less than a small object per trip.
-        Assert.True(growths.Min() < Trips * 64, $"the heap grew by {string.Join(", ", growths)} bytes over each {Trips} round trips");
+        var kept = tracked.Where(t => t.Reference.IsAlive).Select(t => t.What).Distinct().ToList();
+        Assert.True(kept.Count == 0, $"Kept alive after {Trips} round trips: " + string.Join(", ", kept));
+        Assert.Equal(before, after);
+    }
+
+    /// <summary>What the engine holds for the whole run and would grow if a switch left something behind:
+    /// loaded catalogue entries, spawned and idle pooled objects, tweens, timers and pending waits.</summary>
+    private static (int Loaded, int Spawned, int Idle, int Tweens, int Timers, int Waits) EngineHoldings(HeadlessHost host)
+    {
+        var engine = host.Engine;
+        return (engine.Assets.Keys.Count(engine.Assets.IsLoaded), engine.Pool.SpawnedCount, engine.Pool.FreeCount(),
+            engine.Tweens.Count, engine.Loop.TimerCount, engine.Loop.PendingWaitCount);
     }
 
     /// <summary>Each visit to the loading screen queues its loading action, which holds a few hundred bytes
     /// (and nothing of the scene) until its wait is over.</summary>
     private static void OutwaitTheLoadingActions(HeadlessHost host) => host.RunFor(GameLoading.LoadingDelayMs / 1000f + 0.1f);
 
-    private static void RoundTrip(HeadlessHost host)
+    /// <summary>To the chooser and back; with <paramref name="tracked"/>, each scene is tracked as it is left.</summary>
+    private static void RoundTrip(HeadlessHost host, List<(string What, WeakReference Reference)>? tracked)
     {
-        Switch(host, Chooser);
-        Switch(host, LoadingScreen);
+        foreach (var scene in (string[])[Chooser, LoadingScreen])
+        {
+            tracked?.AddRange(TrackActiveScene(host));
+            Switch(host, scene);
+        }
     }
 }
