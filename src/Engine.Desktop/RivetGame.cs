@@ -180,6 +180,7 @@ internal sealed class RivetGame : Game
             var target = _screenTarget!;
             var length = target.Width * target.Height * 4;
             var gpu = new byte[length];
+            GpuFinish.Wait();
             target.GetData(gpu, 0, length);
             var pixels = new byte[length];
             DrawListRenderer.Unpremultiply(gpu, pixels, length);

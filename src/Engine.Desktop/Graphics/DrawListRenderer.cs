@@ -98,6 +98,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         _device.SetRenderTarget(null);
         var readbacks = list.Readbacks;
+        if (readbacks.Count > 0) GpuFinish.Wait();
         for (var i = 0; i < readbacks.Count; i++) ReadBack(readbacks[i]);
     }
 
