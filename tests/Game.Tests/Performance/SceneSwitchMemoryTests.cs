@@ -104,16 +104,24 @@ public class SceneSwitchMemoryTests
 
         var kept = tracked.Where(t => t.Reference.IsAlive).Select(t => t.What).Distinct().ToList();
         Assert.True(kept.Count == 0, $"Kept alive after {Trips} round trips: " + string.Join(", ", kept));
-        Assert.Equal(before, after);
+        var grown = before.Keys.Where(what => after[what] > before[what]).Select(what => $"{what} {before[what]} -> {after[what]}").ToList();
+        Assert.True(grown.Count == 0, $"The engine holds more after {Trips} round trips: " + string.Join(", ", grown));
     }
 
     /// <summary>What the engine holds for the whole run and would grow if a switch left something behind:
     /// loaded catalogue entries, spawned and idle pooled objects, tweens, timers and pending waits.</summary>
-    private static (int Loaded, int Spawned, int Idle, int Tweens, int Timers, int Waits) EngineHoldings(HeadlessHost host)
+    private static Dictionary<string, int> EngineHoldings(HeadlessHost host)
     {
         var engine = host.Engine;
-        return (engine.Assets.Keys.Count(engine.Assets.IsLoaded), engine.Pool.SpawnedCount, engine.Pool.FreeCount(),
-            engine.Tweens.Count, engine.Loop.TimerCount, engine.Loop.PendingWaitCount);
+        return new Dictionary<string, int>
+        {
+            ["loaded assets"] = engine.Assets.Keys.Count(engine.Assets.IsLoaded),
+            ["spawned objects"] = engine.Pool.SpawnedCount,
+            ["idle pooled objects"] = engine.Pool.FreeCount(),
+            ["tweens"] = engine.Tweens.Count,
+            ["timers"] = engine.Loop.TimerCount,
+            ["pending waits"] = engine.Loop.PendingWaitCount,
+        };
     }
 
     /// <summary>Each visit to the loading screen queues its loading action, which holds a few hundred bytes
