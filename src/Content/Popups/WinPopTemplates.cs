@@ -13,6 +13,9 @@ internal static class WinPopTemplates
 {
     private static readonly Vector2 ButtonSize = new(560f, 150f);
 
+    /// <summary>Board pictures are about 850 pixels tall; this brings one down to the reward frame.</summary>
+    private const float RewardScale = 0.27f;
+
     public static IEnumerable<ObjectTemplate> Create(ContentSprites sprites) =>
     [
         new(nameof(WinPop), go => Win(go, sprites)),
@@ -48,11 +51,14 @@ internal static class WinPopTemplates
     private static void WinEvent(GameObject go, ContentSprites sprites)
     {
         var (root, pop) = PopupFrame.Build<WinEventPop>(go);
-        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1040f), "HALLOWEEN CLEAR!", Palette.Halloween);
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1040f), "HALLOWEEN WIN!", Palette.Halloween);
         PopupFrame.Text(card, "Reward Caption", "Finish every Halloween level for this board", 300f, 38f, Palette.TextDim);
         var frame = UiKit.Rect(card, "Reward Frame", new Vector2(0.5f), new Vector2(260f, 260f), new Vector2(0f, 130f));
         UiKit.Image(frame, Palette.PanelInset, sprites.RoundedRect);
-        var reward = UiKit.Rect(frame, "Reward", new Vector2(0.5f), new Vector2(220f, 220f));
+        // The reward takes its picture's own size, so its holder shrinks a board picture to the frame.
+        var holder = UiKit.Rect(frame, "Reward Holder", new Vector2(0.5f), Vector2.Zero);
+        holder.LocalScale = new Vector3(RewardScale, RewardScale, 1f);
+        var reward = UiKit.Rect(holder, "Reward", new Vector2(0.5f), new Vector2(220f, 220f) / RewardScale);
         UiKit.Image(reward, Color.White).PreserveAspect = true;
         pop.imgReward = reward.GameObject.AddComponent<ImageUI>();
         (pop.slProgress, pop.txtProgress) = ProgressBar(card, sprites, new Vector2(0f, -60f));

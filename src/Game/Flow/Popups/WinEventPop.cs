@@ -11,8 +11,6 @@ namespace Vesko.G;
 /// </summary>
 public class WinEventPop : WinPop
 {
-    private const string BoardSkinAtlas = "BoardSkin";
-
     public ButtonUI? btnNormal;
     public Label? txtProgress;
     public Slider? slProgress;
@@ -37,7 +35,7 @@ public class WinEventPop : WinPop
             txtProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", slProgress.Value, slProgress.MaxValue);
         // A missing atlas must not stop the popup before its buttons are set, so the lookup that yields
         // nothing is used rather than the one that fails.
-        var reward = await MyKeys.Atlas.GetSprite(BoardSkinAtlas, MyKeys.GameEvent.Halloween.ToString(CultureInfo.InvariantCulture));
+        var reward = await MyKeys.Atlas.GetSprite(MyKeys.Atlas.BoardSkin, MyKeys.GameEvent.Halloween.ToString(CultureInfo.InvariantCulture));
         if (reward is not null) imgReward?.SetSprite(reward);
         btnNext?.GameObject.SetActive(slProgress.Value < slProgress.MaxValue);
     }
