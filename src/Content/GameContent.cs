@@ -42,7 +42,7 @@ public static class GameContent
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, ArtAtlases.LargestBackground())));
         engine.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, sprites));
         engine.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene, sprites));
-        engine.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        engine.Scenes.Register(GamePlayScene.Name, scene => GamePlayScene.Build(scene, sprites));
     }
 
     /// <summary>Registers the content and loads the first scene: how a run begins.</summary>

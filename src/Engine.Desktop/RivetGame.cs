@@ -32,6 +32,7 @@ internal sealed class RivetGame : Game
     private PointerInput? _pointers;
     private PixelRect _screenInWindow;
     private KeyboardState _lastKeys;
+    private readonly System.Text.StringBuilder _typed = new();
     private string? _screenshotRequest;
     private int _framesDrawn;
 
@@ -66,6 +67,8 @@ internal sealed class RivetGame : Game
     {
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => FitScreen();
+        // Typed characters are kept until the frame's update hands them to the focused text field.
+        Window.TextInput += (_, e) => _typed.Append(e.Character);
         FitScreen();
         var engine = _host.Engine;
         engine.Rendering.HasGpu = true;
@@ -83,6 +86,11 @@ internal sealed class RivetGame : Game
         _frameClock.Restart();
         _pointers!.Read(_screenInWindow, IsActive);
         ReadKeys();
+        if (_typed.Length > 0)
+        {
+            _host.Engine.UI.TypeText(_typed.ToString());
+            _typed.Clear();
+        }
         FollowTargetFrameRate();
         _host.Engine.Step(Math.Min(elapsed, LongestFrame));
         base.Update(gameTime);

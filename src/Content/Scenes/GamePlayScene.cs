@@ -18,7 +18,7 @@ internal static class GamePlayScene
 
     public static string Name => MyKeys.Scene.GamePlay;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, ContentSprites sprites)
     {
         SceneCamera.Add();
 
@@ -28,6 +28,7 @@ internal static class GamePlayScene
         var clock = UiKit.Rect(canvas, "Time", new Vector2(0.5f, 1f), new Vector2(900f, 90f), new Vector2(0f, -200f));
         var time = UiKit.Label(clock, string.Empty, 56f, Palette.Text);
         time.RichText = true;
+        DevTools.Add(canvas.RectTransform, sprites, caption, clock);
 
         var controller = new GameObject("LevelController").AddComponent<LevelController>();
         controller.txtLevel = level;

@@ -47,6 +47,8 @@ internal static class SelectLevelScene
         list.PaddingBottom = 30f;
         list.LoadCellTemplate(ChooserTemplates.RowKey).Forget();
 
+        DevTools.Add(root, sprites, title, group);
+
         var chooser = canvasObject.AddComponent<UIChooseLevel>();
         chooser.scroll = list;
         chooser.tgNormal = normal;

@@ -101,6 +101,16 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
         }
     }
 
+    /// <summary>The field that typed text goes to, or null; a press anywhere but on it clears it.</summary>
+    public InputField? FocusedField { get; set; }
+
+    /// <summary>Hands typed characters to the focused field ('\b' takes one off); without one they are dropped.</summary>
+    public void TypeText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (FocusedField is { IsDestroyed: false } field && field.IsInteractable()) field.Type(text);
+    }
+
     /// <summary>The topmost graphic taking taps under a screen point, across all canvases, or null.</summary>
     public Graphic? Raycast(Vector2 screenPosition) => Raycast(screenPosition, out _);
 
@@ -125,9 +135,11 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
     private bool Down(in PointerEvent e)
     {
         var hit = Raycast(e.ScreenPosition, out var canvas);
+        var pressed = hit is null ? null : FindAbove<Selectable>(hit.Transform);
+        if (FocusedField is not null && !ReferenceEquals(pressed, FocusedField)) FocusedField = null;
         if (hit is null) return false;
         var press = PressOf(e.PointerId);
-        press.Begin(canvas!, FindAbove<Selectable>(hit.Transform), FindAbove<IDragReceiver>(hit.Transform), e.ScreenPosition);
+        press.Begin(canvas!, pressed, FindAbove<IDragReceiver>(hit.Transform), e.ScreenPosition);
         var pointer = new UIPointer(e.ScreenPosition, canvas!);
         press.DragReceiver?.Press();
         press.Pressed?.PointerDown(pointer);
