@@ -102,7 +102,12 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
 
     public void ClearJoint()
     {
-        foreach (var joint in lstJoints) EngineObject.Destroy(joint);
+        foreach (var joint in lstJoints)
+        {
+            // Let go at once: the joint would otherwise drag its plate after the screw in this frame's physics step.
+            joint.Enabled = false;
+            EngineObject.Destroy(joint);
+        }
         lstJoints.Clear();
     }
 

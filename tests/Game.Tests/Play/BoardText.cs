@@ -15,7 +15,7 @@ internal sealed class BoardText
     private static string Vec(float x, float y, float z = 0f) => $"{{\"x\":{F(x)},\"y\":{F(y)},\"z\":{F(z)}}}";
 
     private static string Place(float x, float y, float angle = 0f, float scale = 1f)
-        => $"\"pos\":{Vec(x, y)},\"scale\":{Vec(scale, scale, 1f)},\"rot\":{Vec(0f, 0f, angle)}";
+        => $"\"pos\":{Vec(x, y)},\"scale\":{Vec(scale, scale, scale)},\"rot\":{Vec(0f, 0f, angle)}";
 
     public BoardText Plate(string key, float x, float y, int layer = 1, float angle = 0f, (float X, float Y)? bomb = null)
     {

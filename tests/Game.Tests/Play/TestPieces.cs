@@ -1,0 +1,32 @@
+using Rivet.Objects;
+using Rivet.Physics;
+using Rivet.Rendering;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Play;
+
+/// <summary>Stand-ins for pieces of the board that the level play here does not build: a magnet (a body
+/// tagged "Magnet" that screws hinge and punch) and a lock sitting in a hole.</summary>
+internal static class TestPieces
+{
+    public const string MagnetKey = "test_magnet";
+
+    public static void RegisterMagnet(PlaySession session) => session.Engine.Assets.RegisterTemplate(new ObjectTemplate(MagnetKey, go =>
+    {
+        go.Tag = MyKeys.Tags.Magnet;
+        go.AddComponent<SpriteRenderer>().SortingOrder = 15;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<CircleCollider2D>().Radius = 0.6f;
+    }));
+
+    public static string Magnet(float x, float y)
+        => $"magnet:{MagnetKey}~~{{\"pos\":{{\"x\":{BoardText.F(x)},\"y\":{BoardText.F(y)},\"z\":0}},\"scale\":{{\"x\":1,\"y\":1,\"z\":1}}}}||";
+
+    public static GameObject LockIn(GameObject hole)
+    {
+        var padlock = new GameObject(MyKeys.Prefabs.Lock);
+        padlock.Transform.SetParent(hole.Transform, worldPositionStays: false);
+        return padlock;
+    }
+}
