@@ -23,7 +23,7 @@ internal static class PlateTemplate
         shadow.SortingOrder = BoardSorting.PlateShadow;
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
-        body.AngularDamping = 0.3f;
+        body.AngularDamping = 0.8f;
         if (shape.IsDisc) go.AddComponent<CircleCollider2D>().Radius = shape.Radius;
         else go.AddComponent<PolygonCollider2D>().SetPoints(shape.Outline());
         go.AddComponent<Board>();
