@@ -93,6 +93,31 @@ public abstract class Collider2D : Component
         return false;
     }
 
+    /// <summary>Whether this collider's shape and <paramref name="other"/>'s overlap as they stand now, whatever their
+    /// layers and bodies (false when either is not simulated).</summary>
+    public bool Overlaps(Collider2D other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (World is null || other.World is null) return false;
+        World.SyncTransforms();
+        foreach (var mine in Fixtures)
+        {
+            mine.Body.GetTransform(out var minePose);
+            foreach (var theirs in other.Fixtures)
+            {
+                theirs.Body.GetTransform(out var theirPose);
+                for (var a = 0; a < mine.Shape.ChildCount; a++)
+                {
+                    for (var b = 0; b < theirs.Shape.ChildCount; b++)
+                    {
+                        if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(mine.Shape, a, theirs.Shape, b, ref minePose, ref theirPose)) return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>The world box around the collider's shape as it stands now; an empty box at the object when the
     /// collider is not in the world.</summary>
     public Bounds2D Bounds

@@ -107,6 +107,7 @@ public class LevelMap : Component, ISetData
             LevelLoadFailure.Leave("the level could not be built: " + e.Message);
             return;
         }
+        LevelCheck.Report(Transform);
         SetupMap(map);
     }
 

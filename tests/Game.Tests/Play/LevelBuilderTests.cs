@@ -1,0 +1,145 @@
+using System.Numerics;
+using Rivet;
+using Rivet.Assets;
+using Rivet.Device;
+using Rivet.Objects;
+using Rivet.Pool;
+using Rivet.Timing;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Play;
+
+/// <summary>The level builder: what a level text becomes, in what order, and what a faulty text does.</summary>
+public class LevelBuilderTests
+{
+    private const string RecorderKey = "test_recorder";
+
+    /// <summary>A piece that writes down the frame it was spawned in and the frame and record of its "SetData".</summary>
+    public class DeliveryRecorder : Component, ISetData
+    {
+        public long SpawnFrame = -1;
+        public long DeliveryFrame = -1;
+        public object? Record;
+
+        public void SetData(object data)
+        {
+            DeliveryFrame = Time.FrameCount;
+            Record = data;
+        }
+
+        protected override void OnEnable() => SpawnFrame = Time.FrameCount;
+    }
+
+    private static string Hint(float x) => $"hint:{RecorderKey}~~{{\"pos\":{{\"x\":{BoardText.F(x)},\"y\":0,\"z\":0}},\"hintId\":{(int)x}}}||";
+
+    [Fact]
+    public void The_records_of_a_key_spawn_in_order_and_each_gets_its_record_a_frame_after_its_spawn()
+    {
+        using var session = PlaySession.Start();
+        session.Engine.Assets.RegisterTemplate(new ObjectTemplate(RecorderKey, go => go.AddComponent<DeliveryRecorder>()));
+
+        session.OpenLevel(new BoardText().Raw(Hint(1f)).Raw(Hint(2f)).Raw(Hint(3f)).ToString());
+
+        var pieces = GameObject.FindFirstObjectByType<LevelMap>()!.GameObject.GetComponentsInChildren<DeliveryRecorder>();
+        Assert.Equal([1f, 2f, 3f], pieces.Select(p => p.Transform.Position.X));
+        Assert.All(pieces, p => Assert.Equal(p.SpawnFrame + 1, p.DeliveryFrame));
+        Assert.Equal([1, 2, 3], pieces.Select(p => ((SavedHint)p.Record!).hintId));
+    }
+
+    [Fact]
+    public void A_key_the_catalogue_lacks_is_reported_once_and_the_rest_of_the_level_starts()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(new BoardText().Plate("board_none", 0f, 3f).Plate("board_none", 0f, -3f)
+            .Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString());
+
+        Assert.Single(session.Warnings, w => w.Message == ">>board_none not found");
+        Assert.Single(session.Board().Plates);
+        Assert.Equal(1, session.Board().TargetCount);
+    }
+
+    public enum Fault
+    {
+        MissingFile,
+        UnreadableText,
+        AbsentRecord,
+    }
+
+    [Theory]
+    [InlineData(Fault.MissingFile)]
+    [InlineData(Fault.UnreadableText)]
+    [InlineData(Fault.AbsentRecord)]
+    public void A_level_that_cannot_be_opened_is_logged_and_the_player_goes_back_to_the_chooser_with_time_running(Fault fault)
+    {
+        var good = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString();
+        var text = fault switch
+        {
+            Fault.UnreadableText => "board:board_bar2~~{\"pos\":||" + good,
+            Fault.AbsentRecord => good + "board:board_bar2~~||",
+            _ => good,
+        };
+        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [text] });
+
+        session.OpenLevel(1, boss: fault == Fault.MissingFile, waitForStart: false);
+        session.StepUntil(() => session.Engine.Scenes.ActiveScene.Name == MyKeys.Scene.SelectLevel, 600, "the way back to the chooser");
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Contains(session.Errors, e => e.Message.StartsWith(">> ", StringComparison.Ordinal));
+        Assert.Equal(0, session.Bus.Count(MyKeys.Event.Game.StartGame));
+        session.RunFor(1f);
+        Assert.Equal(0, PopupManager.CurrentPopCount());
+    }
+
+    [Fact]
+    public void A_level_with_overlapping_or_unreachable_pieces_starts_and_says_what_is_wrong()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(new BoardText()
+            .Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f)
+            .Plate("board_bar2", 0.5f, 0.3f).Screwed(1f, 0.3f)
+            .Hole(3f, 3f).Hole(3.2f, 3f)
+            .Screwed(30f, 0f).ToString());
+
+        Assert.Contains(session.Warnings, w => w.Message == ">> the holes at (3, 3) and (3.2, 3) overlap");
+        Assert.Contains(session.Warnings, w => w.Message.StartsWith(">> the plates board_bar2 at (0, 0) and board_bar2 at (0.5, 0.3) overlap at depth 1", StringComparison.Ordinal));
+        Assert.Contains(session.Warnings, w => w.Message == ">> slot at (30, 0) lies outside the screen");
+        Assert.Equal(2, session.Board().TargetCount);
+    }
+
+    [Fact]
+    public void A_text_of_only_the_time_and_level_starts_a_level_without_pieces()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(new BoardText().Time(50).ToString());
+
+        Assert.Equal(1, session.Bus.Count(MyKeys.Event.Game.PrepareGame));
+        Assert.Equal(50, session.Board().TimeLeft);
+        Assert.Empty(session.Board().Holes);
+        Assert.Equal(50, LevelMap.mapData!.time);
+    }
+
+    [Fact]
+    public void The_copy_for_the_hint_picture_leaves_time_the_level_and_the_bus_alone()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString());
+        var level = LevelMap.mapData;
+        var emits = session.Bus.Emits.Count;
+        ObjectTemplate? template = null;
+        A.Get<ObjectTemplate>(MyKeys.Prefabs.Level_Sample).ContinueWith(t => template = t.Result, TaskContinuationOptions.ExecuteSynchronously);
+        session.Step(2);
+        var copy = ObjectPool.Spawn(template, new Vector3(100f, 0f, 0f), Quaternion.Identity)!;
+        Time.TimeScale = 0.5f;
+
+        copy.SendMessage("SetDataSample", new BoardText().Plate("board_bar3", 0f, 1f).Screwed(1f, 1f).ToString());
+        session.Step(5);
+
+        Assert.Equal(0.5f, Time.TimeScale);
+        Assert.Same(level, LevelMap.mapData);
+        Assert.Equal(emits, session.Bus.Emits.Count);
+        var plate = copy.GetComponentInChildren<Board>()!;
+        Assert.Equal(new Vector3(100f, 1f, 0f), plate.Transform.Position);
+        Assert.Equal(Rivet.Physics.RigidbodyType2D.Kinematic, plate.rb!.BodyType);
+    }
+}
