@@ -1,5 +1,5 @@
 using System.Runtime.ExceptionServices;
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Timing;
@@ -18,12 +18,17 @@ namespace Rivet.Assets;
 /// </summary>
 public sealed class AssetCatalogue
 {
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
+    private readonly FrameLoop _loop;
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<Func<Task>> _initializationSteps = new();
     private Task<bool>? _initialization;
 
-    internal AssetCatalogue(GameEngine engine) => _engine = engine;
+    internal AssetCatalogue(EngineLog log, FrameLoop loop)
+    {
+        _log = log;
+        _loop = loop;
+    }
 
     public CatalogueState State { get; private set; }
 
@@ -114,7 +119,7 @@ public sealed class AssetCatalogue
     {
         ArgumentNullException.ThrowIfNull(onSuccess);
         ArgumentNullException.ThrowIfNull(onFailure);
-        ReportInitialization(onSuccess, onFailure).Forget(_engine);
+        ReportInitialization(onSuccess, onFailure).Forget(_log);
     }
 
     public bool HasKey(string? key) => !string.IsNullOrEmpty(key) && _entries.ContainsKey(key);
@@ -137,13 +142,13 @@ public sealed class AssetCatalogue
     {
         if (string.IsNullOrEmpty(key))
         {
-            _engine.Log.Error($"An asset load of a {typeof(T).FullName} was asked without a key.");
+            _log.Error($"An asset load of a {typeof(T).FullName} was asked without a key.");
             return null;
         }
         if (_initialization is { } initialization) await WhenDone(initialization);
         if (!_entries.TryGetValue(key, out var entry))
         {
-            _engine.Log.Error($"No asset is registered under the key '{key}'.");
+            _log.Error($"No asset is registered under the key '{key}'.");
             return null;
         }
         var load = entry.Load ??= RunLoader(entry);
@@ -167,12 +172,12 @@ public sealed class AssetCatalogue
         if (failure is not null)
         {
             if (rethrow) ExceptionDispatchInfo.Throw(failure);
-            _engine.Log.Exception(failure, $"the loader of the asset '{entry.Key}'");
+            _log.Exception(failure, $"the loader of the asset '{entry.Key}'");
             return null;
         }
         if (asset is null) return null;
         if (asset is T typed) return typed;
-        _engine.Log.Error($"The asset '{key}' is a {asset.GetType().FullName}, not the {typeof(T).FullName} asked for.");
+        _log.Error($"The asset '{key}' is a {asset.GetType().FullName}, not the {typeof(T).FullName} asked for.");
         return null;
     }
 
@@ -199,21 +204,21 @@ public sealed class AssetCatalogue
     /// Resumes when <paramref name="task"/> is done. A task with several awaiters resumes all but one of
     /// them through a post, a frame late; a condition of its own per caller resumes them all in one frame.
     /// </summary>
-    private Task WhenDone(Task task) => task.IsCompleted ? Task.CompletedTask : _engine.Loop.Waits.Until(() => task.IsCompleted);
+    private Task WhenDone(Task task) => task.IsCompleted ? Task.CompletedTask : _loop.Waits.Until(() => task.IsCompleted);
 
     /// <summary>Runs the loader at the next frame; its failure is the task's, for each load to report or hand on.</summary>
     private async Task<object?> RunLoader(Entry entry)
     {
-        await _engine.Loop.Waits.NextFrame();
+        await _loop.Waits.NextFrame();
         var asset = await entry.Loader();
-        if (asset is null) _engine.Log.Error($"The loader of the asset '{entry.Key}' gave nothing.");
+        if (asset is null) _log.Error($"The loader of the asset '{entry.Key}' gave nothing.");
         return asset;
     }
 
     private async Task<bool> RunInitialization()
     {
         State = CatalogueState.Initializing;
-        await _engine.Loop.Waits.NextFrame();
+        await _loop.Waits.NextFrame();
         foreach (var step in _initializationSteps)
         {
             try
@@ -224,7 +229,7 @@ public sealed class AssetCatalogue
             {
                 FailureReason = e.Message;
                 State = CatalogueState.Failed;
-                _engine.Log.Error($"The asset catalogue failed to initialise: {e.Message}");
+                _log.Error($"The asset catalogue failed to initialise: {e.Message}");
                 return false;
             }
         }

@@ -1,4 +1,5 @@
-using Rivet.Hosting;
+using Rivet.Device;
+using Rivet.Timing;
 
 namespace Rivet.Audio;
 
@@ -10,15 +11,17 @@ namespace Rivet.Audio;
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
+    private readonly FrameLoop _loop;
     private readonly List<AudioSource> _active = new();
     private bool _backendChosen;
 
-    internal AudioSystem(GameEngine engine)
+    internal AudioSystem(EngineLog log, FrameLoop loop)
     {
-        _engine = engine;
+        _log = log;
+        _loop = loop;
         Backend = new SilentAudioBackend();
-        engine.Loop.AddLateHook(LateUpdate);
+        loop.AddLateHook(LateUpdate);
     }
 
     public IAudioBackend Backend { get; private set; }
@@ -27,7 +30,7 @@ public sealed class AudioSystem : IDisposable
     public IReadOnlyList<AudioSource> ActiveSources => _active;
 
     /// <summary>The time sources play by: unscaled seconds since the engine started.</summary>
-    internal double Now => _engine.Loop.UnscaledTime;
+    internal double Now => _loop.UnscaledTime;
 
     /// <summary>
     /// Chooses the backend, once, before any source plays. When <paramref name="create"/> throws (no sound
@@ -45,11 +48,11 @@ public sealed class AudioSystem : IDisposable
         }
         catch (NoSoundDeviceException)
         {
-            _engine.Log.Info("No sound card was found; the game runs silently.");
+            _log.Info("No sound card was found; the game runs silently.");
         }
         catch (Exception e)
         {
-            _engine.Log.Info($"No sound output ({e.GetType().Name}: {e.Message}); the game runs silently.");
+            _log.Info($"No sound output ({e.GetType().Name}: {e.Message}); the game runs silently.");
         }
     }
 
@@ -121,7 +124,7 @@ public sealed class AudioSystem : IDisposable
 
     private void SwitchOffAfter(Exception failure)
     {
-        _engine.Log.Error($"The sound output failed and is off for the rest of the run: {failure}");
+        _log.Error($"The sound output failed and is off for the rest of the run: {failure}");
         var failed = Backend;
         Backend = new SilentAudioBackend();
         try
@@ -130,7 +133,7 @@ public sealed class AudioSystem : IDisposable
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, "disposing the failed sound output");
+            _log.Exception(e, "disposing the failed sound output");
         }
     }
 

@@ -1,4 +1,4 @@
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Objects;
 
 namespace Rivet.Bus;
@@ -20,10 +20,10 @@ namespace Rivet.Bus;
 /// </summary>
 public sealed class EventChannels
 {
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
     private readonly Dictionary<string, Channel> _channels = new(StringComparer.Ordinal);
 
-    internal EventChannels(GameEngine engine) => _engine = engine;
+    internal EventChannels(EngineLog log) => _log = log;
 
     /// <summary>Adds <paramref name="handler"/> to the listeners of <paramref name="name"/>. Without an
     /// <paramref name="owner"/>, the handler's target is its owner when it is an engine object.</summary>
@@ -75,7 +75,7 @@ public sealed class EventChannels
                 }
                 catch (Exception e)
                 {
-                    _engine.Log.Exception(e, $"a listener of the event '{name}'");
+                    _log.Exception(e, $"a listener of the event '{name}'");
                 }
             }
         }

@@ -9,7 +9,7 @@ public sealed partial class GameEngine
     private Screen? _screen;
 
     /// <summary>Pointer events from the host, routed to the UI first, then to the world.</summary>
-    public PointerRouter Pointers => _pointers ??= new PointerRouter(this);
+    public PointerRouter Pointers => _pointers ??= new PointerRouter(Loop, Log);
 
     /// <summary>The screen; a portrait 1080 x 1920 until the host says otherwise.</summary>
     public Screen Screen => _screen ??= new Screen(1080, 1920);

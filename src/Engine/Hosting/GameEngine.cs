@@ -25,7 +25,7 @@ public sealed partial class GameEngine : IDisposable
         Clock = Options.Clock;
         Layers = new Layers();
         Lifecycle = new Lifecycle(this);
-        Messages = new MessageDispatcher(this);
+        Messages = new MessageDispatcher(Log);
         Scenes = new SceneManager(this);
         Log.File = LogFile.TryOpen(DataFolder, Clock) is { } logFile ? Own(logFile) : null;
     }

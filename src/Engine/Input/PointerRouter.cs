@@ -11,13 +11,13 @@ public sealed class PointerRouter
     private readonly Dictionary<int, IPointerReceiver> _captured = new();
     private readonly object _gate = new();
 
-    internal PointerRouter(Hosting.GameEngine engine)
-    {
-        Engine = engine;
-        engine.Loop.AddInputHook(Process);
-    }
+    private readonly Device.EngineLog _log;
 
-    private Hosting.GameEngine Engine { get; }
+    internal PointerRouter(Timing.FrameLoop loop, Device.EngineLog log)
+    {
+        _log = log;
+        loop.AddInputHook(Process);
+    }
 
     public void Register(IPointerReceiver receiver)
     {
@@ -85,7 +85,7 @@ public sealed class PointerRouter
         }
         catch (Exception ex)
         {
-            Engine.Log.Exception(ex, $"the pointer receiver {receiver.GetType().Name}");
+            _log.Exception(ex, $"the pointer receiver {receiver.GetType().Name}");
             return false;
         }
     }

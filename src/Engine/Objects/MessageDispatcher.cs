@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Timing;
 
 namespace Rivet.Objects;
@@ -16,9 +16,9 @@ internal sealed class MessageDispatcher
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), Receiver[]> Cache = new();
 
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
 
-    public MessageDispatcher(GameEngine engine) => _engine = engine;
+    public MessageDispatcher(EngineLog log) => _log = log;
 
     public void Send(GameObject target, string methodName, object? argument, SendMessageOptions options)
     {
@@ -38,7 +38,7 @@ internal sealed class MessageDispatcher
             }
         }
         if (!received && options == SendMessageOptions.RequireReceiver)
-            _engine.Log.Error($"SendMessage {methodName} has no receiver on '{target.Name}'.");
+            _log.Error($"SendMessage {methodName} has no receiver on '{target.Name}'.");
     }
 
     private static Receiver[] Candidates(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
@@ -79,15 +79,15 @@ internal sealed class MessageDispatcher
         try
         {
             var result = receiver.Parameter is null ? receiver.Invoker.Invoke(component) : receiver.Invoker.Invoke(component, argument);
-            if (result is Task task) task.Forget(_engine);
+            if (result is Task task) task.Forget(_log);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
-            _engine.Log.Exception(e.InnerException, $"message {method.Name} on '{component.GameObject.Name}'");
+            _log.Exception(e.InnerException, $"message {method.Name} on '{component.GameObject.Name}'");
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"message {method.Name} on '{component.GameObject.Name}'");
+            _log.Exception(e, $"message {method.Name} on '{component.GameObject.Name}'");
         }
     }
 

@@ -31,7 +31,7 @@ internal sealed class FrameBuilder
     {
         BuildNumber++;
         OrderCameras();
-        var screen = _system.Engine.Screen;
+        var screen = _system.Screen;
         var screenViewport = new PixelRect(0, 0, screen.Width, screen.Height);
         var screenCleared = false;
         foreach (var camera in _cameraOrder)
@@ -57,7 +57,7 @@ internal sealed class FrameBuilder
             }
             catch (Exception e)
             {
-                _system.Engine.Log.Exception(e, $"the screen overlay {source.GetType().Name}");
+                _system.Log.Exception(e, $"the screen overlay {source.GetType().Name}");
             }
         }
     }

@@ -1,4 +1,5 @@
-using Rivet.Hosting;
+using Rivet.Device;
+using Rivet.Timing;
 
 namespace Rivet.Rendering;
 
@@ -11,7 +12,6 @@ namespace Rivet.Rendering;
 /// </summary>
 public sealed class RenderingSystem
 {
-    private readonly GameEngine _engine;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
     private readonly List<SpriteMask> _masks = new();
@@ -20,12 +20,13 @@ public sealed class RenderingSystem
     private readonly FrameBuilder _builder;
     private long _creationCounter;
 
-    internal RenderingSystem(GameEngine engine)
+    internal RenderingSystem(FrameLoop loop, EngineLog log, Screen screen)
     {
-        _engine = engine;
+        Log = log;
+        Screen = screen;
         _builder = new FrameBuilder(this);
         WhiteTexture = new Texture("white", 1, 1, [255, 255, 255, 255]);
-        engine.Loop.AddLateHook(CompleteReadbacksWithoutGpu);
+        loop.AddLateHook(CompleteReadbacksWithoutGpu);
     }
 
     public SortingLayers SortingLayers { get; } = new();
@@ -45,7 +46,10 @@ public sealed class RenderingSystem
     /// <summary>Set by a host that draws on a GPU and copies render textures back itself.</summary>
     internal bool HasGpu { get; set; }
 
-    internal GameEngine Engine => _engine;
+    /// <summary>The screen the frame is drawn for.</summary>
+    internal Screen Screen { get; }
+
+    internal EngineLog Log { get; }
 
     internal IReadOnlyList<Renderer> Renderers => _renderers;
 

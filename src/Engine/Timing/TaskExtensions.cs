@@ -1,3 +1,4 @@
+using Rivet.Device;
 using Rivet.Hosting;
 
 namespace Rivet.Timing;
@@ -6,23 +7,23 @@ namespace Rivet.Timing;
 public static class TaskExtensions
 {
     /// <summary>Lets <paramref name="task"/> run on; if it fails, the exception goes to the engine log.</summary>
-    public static void Forget(this Task task) => task.Forget(GameEngine.Current);
+    public static void Forget(this Task task) => task.Forget(GameEngine.Current.Log);
 
-    internal static void Forget(this Task task, GameEngine engine)
+    internal static void Forget(this Task task, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(task);
         if (task.IsCompleted)
         {
-            Report(task, engine);
+            Report(task, log);
             return;
         }
-        task.ContinueWith(static (t, state) => Report(t, (GameEngine)state!), engine,
+        task.ContinueWith(static (t, state) => Report(t, (EngineLog)state!), log,
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    private static void Report(Task task, GameEngine engine)
+    private static void Report(Task task, EngineLog log)
     {
         if (!task.IsFaulted) return;
-        foreach (var e in task.Exception!.InnerExceptions) engine.Log.Exception(e, "a started async task");
+        foreach (var e in task.Exception!.InnerExceptions) log.Exception(e, "a started async task");
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Objects;
 using Rivet.Timing;
 
@@ -12,19 +12,21 @@ namespace Rivet.Tweens;
 /// </summary>
 public sealed class TweenRunner
 {
-    private readonly GameEngine _engine;
+    private readonly FrameLoop _loop;
+    private readonly EngineLog _log;
     private readonly List<Tweener> _tweens = new();
 
-    internal TweenRunner(GameEngine engine)
+    internal TweenRunner(FrameLoop loop, EngineLog log)
     {
-        _engine = engine;
-        engine.Loop.AddUpdateHook(Update);
+        _loop = loop;
+        _log = log;
+        loop.AddUpdateHook(Update);
     }
 
     /// <summary>Tweens not yet dropped; an ended tween is dropped at the next update step.</summary>
     public int Count => _tweens.Count;
 
-    internal long FrameCount => _engine.Loop.FrameCount;
+    internal long FrameCount => _loop.FrameCount;
 
     public Tweener Value(float from, float to, float duration, Action<float> onUpdate)
     {
@@ -85,7 +87,7 @@ public sealed class TweenRunner
         return killed;
     }
 
-    internal void Report(Exception e, string what) => _engine.Log.Exception(e, what);
+    internal void Report(Exception e, string what) => _log.Exception(e, what);
 
     private Tweener Add(Tweener tween)
     {
@@ -95,7 +97,7 @@ public sealed class TweenRunner
 
     private void Update()
     {
-        var loop = _engine.Loop;
+        var loop = _loop;
         var frame = loop.FrameCount;
         var count = _tweens.Count;
         var kept = 0;
