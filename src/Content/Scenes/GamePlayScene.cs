@@ -8,7 +8,7 @@ using Vesko.G;
 namespace ScrewGame.Content.Scenes;
 
 /// <summary>
-/// The scene a level is played in: the camera over the board, the level controller with its caption and
+/// The scene a level is played in: the camera that frames the board, the level controller with its caption and
 /// countdown, and the play area, whose trigger a falling plate leaves to count as removed.
 /// </summary>
 internal static class GamePlayScene
@@ -20,7 +20,7 @@ internal static class GamePlayScene
 
     public static void Build(Scene scene, ContentSprites sprites)
     {
-        SceneCamera.Add();
+        SceneCamera.Add().GameObject.AddComponent<LevelCameraFit>();
 
         var canvas = UiKit.Canvas(new GameObject("GamePlay Canvas"), sortingOrder: 0);
         var caption = UiKit.Rect(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -110f));

@@ -133,4 +133,20 @@ public class ScrewTapTests
         session.TapHole(Vector2.Zero);
         Assert.Equal("10003_2", nail.sprRenderer.Sprite!.Name);
     }
+
+    [Fact]
+    public void A_screw_skin_chosen_during_a_level_reaches_every_screw_and_a_board_skin_changes_none()
+    {
+        using var session = Started();
+        var nails = Nail.ListNail.ToList();
+
+        PlayerData.PlayerSkin.ChangeSkin(20001);
+        session.Step(3);
+        Assert.All(nails, n => Assert.Equal("10001_1", n.sprRenderer!.Sprite!.Name));
+
+        PlayerData.PlayerSkin.ChangeSkin(10004);
+        session.Step(3);
+        Assert.All(nails, n => Assert.Equal(("10004_1", "10004_2"), (n.sprNormal!.Name, n.sprSelect!.Name)));
+        Assert.All(nails, n => Assert.Equal("10004_1", n.sprRenderer!.Sprite!.Name));
+    }
 }

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.Rendering;
+
+namespace Vesko.G;
+
+/// <summary>
+/// Frames the level on its camera when the level prepares: the board's pieces fill the width or the height
+/// below the caption, whichever comes first, and a small level is not blown up past <see cref="MinimumSize"/>.
+/// </summary>
+public class LevelCameraFit : EventListenerBaseOnEnable
+{
+    /// <summary>The least half-height in world units: a level of two holes still looks like a board.</summary>
+    public float MinimumSize = 5.5f;
+
+    /// <summary>The space kept free around the pieces, in world units.</summary>
+    public float Margin = 0.8f;
+
+    /// <summary>The share of the screen's height at its top that the caption and the countdown use.</summary>
+    public float TopShare = 0.16f;
+
+    private readonly List<SpriteRenderer> _renderers = new();
+
+    public void PrepareGame()
+    {
+        var camera = GetComponent<Camera>();
+        var level = LevelController.Instance?.GetComponentInChildren<LevelMap>();
+        if (camera is null || level is null) return;
+        _renderers.Clear();
+        level.GameObject.GetComponentsInChildren(_renderers);
+        if (_renderers.Count == 0) return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.Sprite is not { } sprite) continue;
+            var at = new Vector2(renderer.Transform.Position.X, renderer.Transform.Position.Y);
+            var half = sprite.Size * 0.5f * MathF.Max(renderer.Transform.LossyScale.X, renderer.Transform.LossyScale.Y);
+            min = Vector2.Min(min, at - half);
+            max = Vector2.Max(max, at + half);
+        }
+        var extent = (max - min) / 2f + new Vector2(Margin);
+        var boardHalfHeight = MathF.Max(extent.Y, extent.X / camera.Aspect);
+        var size = MathF.Max(MinimumSize, boardHalfHeight / (1f - TopShare));
+        camera.OrthographicSize = size;
+        var centre = (min + max) / 2f;
+        // The board sits in the part of the screen below the caption.
+        camera.Transform.Position = new Vector3(centre.X, centre.Y + size * TopShare, camera.Transform.Position.Z);
+    }
+
+    protected override Dictionary<string, Action> GetListEvents() => new() { [MyKeys.Event.Game.PrepareGame] = PrepareGame };
+}
