@@ -23,6 +23,10 @@ public sealed class BusRecorder
         });
     }
 
+    /// <summary>Lets go of the emits kept so far (their data among them); the counts stay. For long runs that
+    /// measure the game's own memory.</summary>
+    public void ForgetEmits() => _emits.Clear();
+
     /// <summary>How often <paramref name="name"/> was emitted since it was first listened to.</summary>
     public int Count(string name) => _counts.TryGetValue(name, out var n) ? n : 0;
 }

@@ -19,6 +19,13 @@ public sealed class LevelRun(int level, PlayerSettings settings, string? text = 
         using var session = PlaySession.Start();
         if (text is null) session.OpenLevel(level);
         else session.OpenLevel(text, level);
+        return PlayStarted(session, choices);
+    }
+
+    /// <summary>Plays the level that has just started in <paramref name="session"/> with the given ranks of
+    /// moves, as <see cref="Play"/> does in a fresh run.</summary>
+    public Attempt PlayStarted(PlaySession session, IReadOnlyList<int> choices)
+    {
         var moves = new List<Move>();
         var taken = new List<int>();
         var offered = new List<int>();

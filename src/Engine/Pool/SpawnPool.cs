@@ -33,6 +33,9 @@ public sealed class SpawnPool
     /// <summary>Objects handed out and not taken back, destroyed ones included until the pool notices.</summary>
     public int SpawnedCount => _spawned.Count;
 
+    /// <summary>Every instance the pool holds: handed out or waiting to be reused.</summary>
+    public int InstanceCount => _instances.Count;
+
     /// <summary>Despawned instances of <paramref name="template"/> waiting to be reused.</summary>
     public int FreeCount(ObjectTemplate template) => _free.TryGetValue(template, out var free) ? free.Count : 0;
 
