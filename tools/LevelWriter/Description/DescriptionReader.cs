@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using LevelWriter.Shapes;
+using ScrewGame.Content.Level;
 
 namespace LevelWriter.Description;
 
@@ -58,8 +58,8 @@ internal static class DescriptionReader
     private static PlacedPlate Plate(Line line)
     {
         line.ExpectAtLeast(3, "\"plate shape colour at x y ...\"");
-        var shape = PlateShapes.Find(line.Words[1])
-                    ?? throw line.Error($"\"{line.Words[1]}\" is not a plate shape; use {string.Join(", ", PlateShapes.All.Select(s => s.Name))}.");
+        var shape = PlateShape.All.FirstOrDefault(s => PlacedPlate.DescriptionName(s) == line.Words[1])
+                    ?? throw line.Error($"\"{line.Words[1]}\" is not a plate shape; use {string.Join(", ", PlateShape.All.Select(PlacedPlate.DescriptionName))}.");
         if (!PlateColours.TryRead(line.Words[2], out var colour))
             throw line.Error($"\"{line.Words[2]}\" is not a colour; use #RRGGBB or {string.Join(", ", PlateColours.Names)}.");
         Vector2? at = null, bomb = null;

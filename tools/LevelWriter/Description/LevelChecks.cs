@@ -13,7 +13,7 @@ internal static class LevelChecks
     /// <summary>Hole centres and plate hole points stay inside this half-size around the board's centre.</summary>
     public static readonly Vector2 BoardHalfSize = new(3.5f, 5.5f);
 
-    private const float SampleStep = 0.05f;
+    private const float SampleStep = 0.02f;
 
     public static void Check(LevelDescription level)
     {
@@ -30,7 +30,7 @@ internal static class LevelChecks
         {
             foreach (var plate in level.Plates.Where(p => p.Covers(screw.Position)))
             {
-                if (!plate.BoardHolePoints.Contains(screw.Position))
+                if (!plate.TakesScrewAt(screw.Position))
                     throw Error(level, screw.Line, $"the screw at {Show(screw.Position)} pierces the plate of line {plate.Line} away from its hole points.");
             }
         }
@@ -43,9 +43,9 @@ internal static class LevelChecks
     {
         OnGrid(level, plate.Line, plate.Position, "the plate's centre");
         foreach (var point in plate.BoardHolePoints) OnBoard(level, plate.Line, point, "the plate");
-        if (!level.Holes.Any(h => h.HasScrew && plate.BoardHolePoints.Contains(h.Position)))
+        if (!level.Holes.Any(h => h.HasScrew && plate.TakesScrewAt(h.Position)))
             throw Error(level, plate.Line, "no screw holds the plate, so it would fall at once.");
-        if (plate.Bomb is { } bomb && plate.Shape.CoreDistance(bomb) > plate.Shape.Radius)
+        if (plate.Bomb is { } bomb && plate.Shape.Distance(bomb) > 0f)
             throw Error(level, plate.Line, $"the bomb at {Show(bomb)} is off the plate.");
     }
 
@@ -57,10 +57,7 @@ internal static class LevelChecks
             for (var b = a + 1; b < plates.Count; b++)
             {
                 if (plates[a].Layer != plates[b].Layer) continue;
-                var reach = plates[a].Shape.Radius + plates[b].Shape.Radius;
-                var first = plates[a].Shape.CoreSamples(SampleStep).Select(plates[a].ToBoard).ToList();
-                var second = plates[b].Shape.CoreSamples(SampleStep).Select(plates[b].ToBoard).ToList();
-                if (first.Any(p => second.Any(q => Vector2.Distance(p, q) < reach)))
+                if (plates[a].Edge(SampleStep).Any(plates[b].Covers) || plates[b].Edge(SampleStep).Any(plates[a].Covers))
                     throw Error(level, plates[b].Line, $"the plate overlaps the plate of line {plates[a].Line} on layer {plates[a].Layer}; plates of one layer touch, so put one on another layer or move it.");
             }
         }
