@@ -1,6 +1,7 @@
 using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Rendering;
+using ScrewGame.Content.Settings;
 using Vesko.G;
 
 namespace ScrewGame.Content.Level;
@@ -11,6 +12,7 @@ internal static class NailTemplate
 {
     public static ObjectTemplate Create(LevelArt art) => new(MyKeys.Prefabs.Nail, go =>
     {
+        go.Layer = ProjectSettings.NailLayer;
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.Screw;
         picture.SortingOrder = BoardSorting.Screw;
