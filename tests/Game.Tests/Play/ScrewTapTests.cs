@@ -149,4 +149,22 @@ public class ScrewTapTests
         Assert.All(nails, n => Assert.Equal(("10004_1", "10004_2"), (n.sprNormal!.Name, n.sprSelect!.Name)));
         Assert.All(nails, n => Assert.Equal("10004_1", n.sprRenderer!.Sprite!.Name));
     }
+
+    [Fact]
+    public void A_removed_screw_lets_its_plate_go_leaves_its_hole_empty_at_once_and_is_gone_after_its_fade()
+    {
+        using var session = Started();
+        var nail = session.HoleAt(Right).GetComponentInChildren<Nail>()!;
+        var count = Nail.ListNail.Count;
+
+        nail.Remove();
+        session.Step();
+
+        Assert.False(session.Board().HoleAt(Right).HasScrew);
+        Assert.Equal(1, session.Board().Plates[0].Hinges);
+        Assert.Equal(count, Nail.ListNail.Count);
+        session.RunFor(0.8f);
+        Assert.Equal(count - 1, Nail.ListNail.Count);
+        Assert.DoesNotContain(nail, Nail.ListNail);
+    }
 }
