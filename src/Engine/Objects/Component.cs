@@ -14,7 +14,7 @@ namespace Rivet.Objects;
 /// </list>
 /// An exception thrown by a callback goes to the engine log; the frame goes on.
 /// </summary>
-public abstract class Component : EngineObject
+public abstract class Component : EngineObject, ISlotted
 {
     private GameObject? _gameObject;
     private bool _enabled = true;
@@ -22,6 +22,9 @@ public abstract class Component : EngineObject
     internal bool Awoken { get; set; }
     internal bool Live { get; set; }
     internal bool Started { get; set; }
+
+    /// <summary>Where a per-frame component sits in the frame loop's list of updatables.</summary>
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");

@@ -6,7 +6,7 @@ namespace Rivet.Objects;
 /// An object of a scene: a name, a tag, a physics layer, an active flag, a <see cref="Transform"/>
 /// and a list of components. New objects go into the scene being built, else the active scene.
 /// </summary>
-public sealed class GameObject : EngineObject
+public sealed class GameObject : EngineObject, ISlotted
 {
     public const string Untagged = "Untagged";
 
@@ -35,6 +35,9 @@ public sealed class GameObject : EngineObject
     }
 
     internal GameEngine Engine { get; }
+
+    /// <summary>Where the object sits among its scene's roots.</summary>
+    int ISlotted.Slot { get; set; } = -1;
 
     public override string Name
     {
@@ -77,7 +80,8 @@ public sealed class GameObject : EngineObject
     /// <summary>True once the object survives scene loads.</summary>
     public bool SurvivesSceneLoads => Scene.IsPersistent;
 
-    internal IReadOnlyList<Component> Components => _components;
+    // The list itself, not an interface over it, so that a foreach over it allocates no enumerator.
+    internal List<Component> Components => _components;
 
     public void SetActive(bool active)
     {

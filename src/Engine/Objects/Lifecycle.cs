@@ -74,13 +74,13 @@ internal sealed class Lifecycle
         c.Live = shouldLive;
         if (shouldLive)
         {
-            if (c is IFrameUpdate updatable) _engine.Loop.AddUpdatable(updatable);
+            if (c is IFrameUpdate) _engine.Loop.AddUpdatable(c);
             if (!c.Started) _startQueue.Add(c);
             Call(c, static x => x.OnEnable(), "OnEnable");
         }
         else
         {
-            if (c is IFrameUpdate updatable) _engine.Loop.RemoveUpdatable(updatable);
+            if (c is IFrameUpdate) _engine.Loop.RemoveUpdatable(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -162,7 +162,7 @@ internal sealed class Lifecycle
         if (c.Live)
         {
             c.Live = false;
-            if (c is IFrameUpdate updatable) _engine.Loop.RemoveUpdatable(updatable);
+            if (c is IFrameUpdate) _engine.Loop.RemoveUpdatable(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
         if (!c.Awoken) return;

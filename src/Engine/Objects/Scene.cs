@@ -4,7 +4,7 @@ namespace Rivet.Objects;
 /// objects that survive scene loads, and one dormant scene where templates are kept without running.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _roots = new();
+    private readonly SlotList<GameObject> _roots = new();
 
     internal Scene(string name, bool isPersistent = false, bool isDormant = false)
     {
@@ -25,19 +25,19 @@ public sealed class Scene
 
     public int RootCount => _roots.Count;
 
-    public IReadOnlyList<GameObject> RootObjects => _roots;
+    /// <summary>The root objects in order. The list is the scene's own: read it at once, do not keep it.</summary>
+    public IReadOnlyList<GameObject> RootObjects => _roots.Items();
 
     internal void AddRoot(GameObject go) => _roots.Add(go);
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (_roots.Remove(go)) _roots.CompactIfSparse();
+    }
 
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 
-    internal void MoveRoot(GameObject go, int index)
-    {
-        _roots.Remove(go);
-        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
-    }
+    internal void MoveRoot(GameObject go, int index) => _roots.Move(go, index);
 
     public override string ToString() => Name;
 }

@@ -247,7 +247,8 @@ public sealed class Transform : Component
 
     public bool IsChildOf(Transform other) => ReferenceEquals(this, other) || IsDescendantOf(other);
 
-    internal IReadOnlyList<Transform> Children => _children;
+    // The list itself, not an interface over it, so that a foreach over it allocates no enumerator.
+    internal List<Transform> Children => _children;
 
     internal void DetachFromParentForTeardown()
     {

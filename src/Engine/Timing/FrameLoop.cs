@@ -33,10 +33,9 @@ public sealed class FrameLoop
     private readonly List<Action<float>> _fixedHooks = new();
     private readonly List<Action> _updateHooks = new();
     private readonly List<Action> _lateHooks = new();
-    private readonly List<IFrameUpdate?> _updatables = new();
+    private readonly SlotList<Component> _updatables = new();
     private readonly List<Timer> _timers = new();
     private readonly List<LateUpdateSubscription> _lateUpdates = new();
-    private int _updatableNulls;
     private float _timeScale = 1f;
     private double _fixedAccumulator;
 
@@ -115,15 +114,10 @@ public sealed class FrameLoop
         return subscription;
     }
 
-    internal void AddUpdatable(IFrameUpdate updatable) => _updatables.Add(updatable);
+    /// <summary>Adds a component that implements <see cref="IFrameUpdate"/>; it runs after those added before it.</summary>
+    internal void AddUpdatable(Component updatable) => _updatables.Add(updatable);
 
-    internal void RemoveUpdatable(IFrameUpdate updatable)
-    {
-        var index = _updatables.IndexOf(updatable);
-        if (index < 0) return;
-        _updatables[index] = null;
-        _updatableNulls++;
-    }
+    internal void RemoveUpdatable(Component updatable) => _updatables.Remove(updatable);
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void RunFrame(float unscaledDeltaTime)
@@ -204,23 +198,22 @@ public sealed class FrameLoop
 
     private void RunUpdatables()
     {
-        var count = _updatables.Count;
+        var count = _updatables.SlotCount;
         for (var i = 0; i < count; i++)
         {
             var updatable = _updatables[i];
             if (updatable is null) continue;
             try
             {
-                updatable.FrameUpdate();
+                ((IFrameUpdate)updatable).FrameUpdate();
             }
             catch (Exception e)
             {
                 _engine.Log.Exception(e, $"{updatable.GetType().Name}.FrameUpdate");
             }
         }
-        if (_updatableNulls == 0) return;
-        _updatables.RemoveAll(static u => u is null);
-        _updatableNulls = 0;
+        // Components taken out during the pass left holes; close them once, keeping the order.
+        _updatables.Compact();
     }
 
     private void RunLateUpdate()
