@@ -28,8 +28,8 @@ public class LevelMap : Component, ISetData
 
     public int levelTime;
 
-    /// <summary>Authoring-time folder of the level files.</summary>
-    public static string Path => System.IO.Path.Combine("Assets", "_Game", "Data", "Levels");
+    /// <summary>Authoring-time folder of the level files: the one the data import counts them in.</summary>
+    public static string Path => ImportSettings.Current.LevelFolder;
 
     /// <summary>The level number in the root's name ("Level_12" is 12).</summary>
     public int level => int.Parse(GameObject.Name.Split('_')[^1], System.Globalization.CultureInfo.InvariantCulture);
@@ -144,11 +144,13 @@ public class LevelMap : Component, ISetData
     private async Task LoadKey<T>(string key, List<T?> records, bool withRecord, bool paint) where T : SavedTrans
     {
         var template = await A.Get<ObjectTemplate>(key);
-        if (template is null || !EngineObject.IsAlive(this))
+        if (template is null)
         {
             Log.Warning(">>" + key + " not found");
             return;
         }
+        // The root went back to the pool (the scene was left) while the template loaded.
+        if (!GameObject.ActiveInHierarchy) return;
         for (var i = 0; i < records.Count; i++)
         {
             var record = records[i] ?? throw new InvalidDataException($"The level names \"{key}\" with an empty record (number {i + 1} of the key).");

@@ -142,4 +142,16 @@ public class LevelBuilderTests
         Assert.Equal(new Vector3(100f, 1f, 0f), plate.Transform.Position);
         Assert.Equal(Rivet.Physics.RigidbodyType2D.Kinematic, plate.rb!.BodyType);
     }
+
+    [Theory]
+    [InlineData("Level_12", 12, "data_12.json")]
+    [InlineData("LevelEvent_3", 3, "data_e_3.json")]
+    [InlineData("Level_Boss_Event_7", 7, "data_e_b_7.json")]
+    public void A_level_root_names_its_file_after_its_own_name(string rootName, int level, string file)
+    {
+        using var session = PlaySession.Start();
+        var root = new GameObject(rootName).AddComponent<LevelMap>();
+
+        Assert.Equal((level, file), (root.level, root.FileName));
+    }
 }
