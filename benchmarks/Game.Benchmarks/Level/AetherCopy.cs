@@ -9,7 +9,7 @@ namespace ScrewGame.Benchmarks.Level;
 /// <summary>
 /// What an engine's physics world holds at one moment, kept apart from the engine: every body with its pose,
 /// motion and fixtures, every hinge. <see cref="Build"/> makes a bare Aether world of the same bodies and joints,
-/// with the engine's layer matrix as collision categories.
+/// with the engine's layer matrix as collision categories and its triggers as Aether's own sensors.
 /// </summary>
 internal sealed class AetherCopy
 {
@@ -25,7 +25,7 @@ internal sealed class AetherCopy
         foreach (var body in world.BodyList)
         {
             index[body] = _bodies.Count;
-            var fixtures = body.FixtureList.Select(f => new FixtureCopy(f.Shape.Clone(), f.Friction, f.Restitution, f.IsSensor, Category(f), CollidesWith(engineWorld, f))).ToList();
+            var fixtures = body.FixtureList.Select(f => new FixtureCopy(f.Shape.Clone(), f.Friction, f.Restitution, ((Collider2D)f.Tag).IsTrigger, Category(f), CollidesWith(engineWorld, f))).ToList();
             _bodies.Add(new BodyCopy(body.BodyType, body.Position, body.Rotation, body.LinearVelocity, body.AngularVelocity,
                 body.LinearDamping, body.AngularDamping, body.FixedRotation, body.Awake, body.SleepingAllowed, fixtures));
         }

@@ -40,7 +40,7 @@ internal sealed class ContactTracker
         }
         if (pair.Fixtures++ == 0)
         {
-            pair.IsTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+            pair.IsTrigger = first.IsTrigger || second.IsTrigger;
             if (!pair.IsTrigger) CapturePoints(ref pair, contact, ReferenceEquals(pair.Lower, first));
         }
         Note(ref pair, key);

@@ -61,7 +61,8 @@ internal static class FixtureFactory
     {
         var fixture = body.CreateFixture(shape);
         fixture.Tag = collider;
-        fixture.IsSensor = collider.IsTrigger;
+        // A trigger is a solid fixture whose contacts the world switches off before they are solved, never an
+        // Aether sensor: Aether tests a sensor's overlap with new objects on every step.
         fixture.Friction = collider.Friction;
         collider.Fixtures.Add(fixture);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using Rivet.Hosting;
 using Rivet.Objects;
@@ -45,6 +47,7 @@ public sealed class PhysicsWorld2D
         _world.ContactManager.BeginContact = _contacts.OnBeginContact;
         _world.ContactManager.EndContact = _contacts.OnEndContact;
         _world.ContactManager.ContactFilter = LayersTouch;
+        _world.ContactManager.PreSolve = SwitchOffTriggers;
         _queries = new PhysicsQueries(_world);
         LayerCollisions = new LayerCollisionMatrix();
         LayerCollisions.Changed += RefilterAll;
@@ -440,6 +443,12 @@ public sealed class PhysicsWorld2D
     }
 
     private Body Ground => _ground ??= _world.CreateBody();
+
+    /// <summary>A trigger touches without pushing: its contact is switched off for the step each time before it is solved.</summary>
+    private static void SwitchOffTriggers(Contact contact, ref Manifold oldManifold)
+    {
+        if (((Collider2D)contact.FixtureA.Tag).IsTrigger || ((Collider2D)contact.FixtureB.Tag).IsTrigger) contact.Enabled = false;
+    }
 
     private bool LayersTouch(Fixture a, Fixture b) =>
         LayerCollisions.CanCollideUnchecked(((Collider2D)a.Tag).GameObject.Layer, ((Collider2D)b.Tag).GameObject.Layer);

@@ -28,6 +28,22 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_fast_plate_goes_through_a_thin_trigger_without_losing_speed()
+    {
+        using var host = new HeadlessHost();
+        _ = new PhysicsScene(host);
+        var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(4f, 0.1f));
+        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 2f), new Vector2(1f, 0.5f));
+        var body = plate.GetComponent<Rigidbody2D>()!;
+        body.Velocity = new Vector2(0f, -30f);
+
+        host.StepUntil(() => plate.Transform.Position.Y < -3f, maxFrames: 30);
+
+        Assert.True(body.Velocity.Y < -30f, $"the plate slowed to {body.Velocity.Y}");
+        Assert.Empty(areaLog.Collisions);
+    }
+
+    [Fact]
     public void A_concave_trigger_split_into_parts_still_reports_one_enter_and_one_exit()
     {
         using var host = new HeadlessHost();
