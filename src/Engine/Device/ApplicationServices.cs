@@ -1,4 +1,5 @@
 using Rivet.Hosting;
+using Rivet.Storage;
 
 namespace Rivet.Device;
 
@@ -11,14 +12,22 @@ public sealed class ApplicationServices
     /// <summary>The preference key of the generated device identifier.</summary>
     public const string DeviceIdentifierKey = "Rivet.DeviceUniqueIdentifier";
 
-    private readonly GameEngine _engine;
+    private readonly EngineOptions _options;
+    private readonly EngineLog _log;
+    private readonly Func<PreferenceStore> _preferences;
     private string? _deviceUniqueIdentifier;
 
-    internal ApplicationServices(GameEngine engine) => _engine = engine;
+    // The preference store is opened on first use: only the device identifier is kept there.
+    internal ApplicationServices(EngineOptions options, EngineLog log, Func<PreferenceStore> preferences)
+    {
+        _options = options;
+        _log = log;
+        _preferences = preferences;
+    }
 
-    public string Identifier => _engine.Options.ApplicationId;
+    public string Identifier => _options.ApplicationId;
 
-    public bool IsDevelopmentBuild => _engine.Options.IsDevelopmentBuild;
+    public bool IsDevelopmentBuild => _options.IsDevelopmentBuild;
 
     /// <summary>Frames per second the host aims for; 0 or below leaves the pace to the host (the display's refresh).</summary>
     public int TargetFrameRate { get; set; } = -1;
@@ -37,7 +46,7 @@ public sealed class ApplicationServices
         get
         {
             if (_deviceUniqueIdentifier is not null) return _deviceUniqueIdentifier;
-            var store = _engine.Preferences;
+            var store = _preferences();
             var stored = store.GetString(DeviceIdentifierKey);
             if (stored.Length == 0)
             {
@@ -63,7 +72,7 @@ public sealed class ApplicationServices
             }
             catch (Exception e)
             {
-                _engine.Log.Exception(e, "a pause handler");
+                _log.Exception(e, "a pause handler");
             }
         }
     }
@@ -77,17 +86,17 @@ public sealed class ApplicationServices
         ArgumentNullException.ThrowIfNull(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
         {
-            _engine.Log.Error($"Refused to open '{url}': only http and https addresses are opened.");
+            _log.Error($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
         }
         try
         {
-            _engine.Options.Platform.OpenUrl(uri);
+            _options.Platform.OpenUrl(uri);
             return true;
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"opening '{uri.AbsoluteUri}'");
+            _log.Exception(e, $"opening '{uri.AbsoluteUri}'");
             return false;
         }
     }

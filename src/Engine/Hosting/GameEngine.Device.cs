@@ -8,7 +8,7 @@ public sealed partial class GameEngine
     private NetworkMonitor? _network;
 
     /// <summary>The application's identity, build, frame rate, pause state, URL opener and device identifier.</summary>
-    public ApplicationServices Application => _application ??= new ApplicationServices(this);
+    public ApplicationServices Application => _application ??= new ApplicationServices(Options, Log, () => Preferences);
 
     /// <summary>Network reachability, as the platform reports it or forced offline.</summary>
     public NetworkMonitor Network => _network ??= new NetworkMonitor(Loop, Options.Platform, Log);

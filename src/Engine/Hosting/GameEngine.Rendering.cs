@@ -12,5 +12,5 @@ public sealed partial class GameEngine
     public RenderingSystem Rendering => _rendering ??= new RenderingSystem(Loop, Log, Screen);
 
     /// <summary>Taps on world objects that carry a <see cref="TouchSelectable"/>, after the UI had its look.</summary>
-    public WorldTouchSelection TouchSelection => _touchSelection ??= new WorldTouchSelection(this);
+    public WorldTouchSelection TouchSelection => _touchSelection ??= new WorldTouchSelection(Pointers, Rendering, Log);
 }

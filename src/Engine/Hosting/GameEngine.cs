@@ -19,14 +19,14 @@ public sealed partial class GameEngine : IDisposable
     public GameEngine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
-        Loop = new FrameLoop(this);
-        Log = new EngineLog(() => Loop.FrameCount, Options.LogWriter, Options.LogCapacity);
+        Log = new EngineLog(CurrentFrame, Options.LogWriter, Options.LogCapacity);
+        Loop = new FrameLoop(Log, RunStarts, EndFrame);
         Random = new RandomGenerator(Options.RandomSeed);
         Clock = Options.Clock;
         Layers = new Layers();
-        Lifecycle = new Lifecycle(this);
+        Lifecycle = new Lifecycle(Log, Loop);
         Messages = new MessageDispatcher(Log);
-        Scenes = new SceneManager(this);
+        Scenes = new SceneManager(Lifecycle, Log);
         Log.File = LogFile.TryOpen(DataFolder, Clock) is { } logFile ? Own(logFile) : null;
     }
 
@@ -97,6 +97,16 @@ public sealed partial class GameEngine : IDisposable
         _ownedServices.Clear();
         if (ReferenceEquals(_current, this)) _current = null;
         if (ReferenceEquals(SynchronizationContext.Current, Loop.Context)) SynchronizationContext.SetSynchronizationContext(null);
+    }
+
+    private long CurrentFrame() => Loop.FrameCount;
+
+    private void RunStarts() => Lifecycle.RunStarts();
+
+    private void EndFrame()
+    {
+        Lifecycle.ProcessDestroyQueue();
+        Scenes.ProcessPendingLoads();
     }
 
     /// <summary>Hands a service to the engine, which disposes it (last in, first out) when the engine ends.</summary>

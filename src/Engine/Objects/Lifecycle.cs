@@ -1,4 +1,4 @@
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Timing;
 
 namespace Rivet.Objects;
@@ -10,14 +10,19 @@ namespace Rivet.Objects;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
+    private readonly FrameLoop _loop;
     private readonly List<Component> _deferredAwake = new();
     private List<Component> _startQueue = new();
     private List<Component> _startsRunning = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private int _buildDepth;
 
-    public Lifecycle(GameEngine engine) => _engine = engine;
+    public Lifecycle(EngineLog log, FrameLoop loop)
+    {
+        _log = log;
+        _loop = loop;
+    }
 
     /// <summary>While a build scope is open, creation callbacks wait until the whole tree exists.</summary>
     public BuildScope BeginBuild()
@@ -62,7 +67,7 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"{c.GetType().Name}.Awake on '{c.GameObject.Name}'");
+            _log.Exception(e, $"{c.GetType().Name}.Awake on '{c.GameObject.Name}'");
         }
     }
 
@@ -74,13 +79,13 @@ internal sealed class Lifecycle
         c.Live = shouldLive;
         if (shouldLive)
         {
-            if (c is IFrameUpdate) _engine.Loop.AddUpdatable(c);
+            if (c is IFrameUpdate) _loop.AddUpdatable(c);
             if (!c.Started) _startQueue.Add(c);
             Call(c, static x => x.OnEnable(), "OnEnable");
         }
         else
         {
-            if (c is IFrameUpdate) _engine.Loop.RemoveUpdatable(c);
+            if (c is IFrameUpdate) _loop.RemoveUpdatable(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -162,7 +167,7 @@ internal sealed class Lifecycle
         if (c.Live)
         {
             c.Live = false;
-            if (c is IFrameUpdate) _engine.Loop.RemoveUpdatable(c);
+            if (c is IFrameUpdate) _loop.RemoveUpdatable(c);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
         if (!c.Awoken) return;
@@ -178,7 +183,7 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"{c.GetType().Name}.{name} on '{c.GameObject.Name}'");
+            _log.Exception(e, $"{c.GetType().Name}.{name} on '{c.GameObject.Name}'");
         }
     }
 

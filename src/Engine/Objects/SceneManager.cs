@@ -1,4 +1,4 @@
-using Rivet.Hosting;
+using Rivet.Device;
 
 namespace Rivet.Objects;
 
@@ -8,14 +8,16 @@ namespace Rivet.Objects;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly GameEngine _engine;
+    private readonly Lifecycle _lifecycle;
+    private readonly EngineLog _log;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly Queue<PendingLoad> _pending = new();
     private Scene? _building;
 
-    internal SceneManager(GameEngine engine)
+    internal SceneManager(Lifecycle lifecycle, EngineLog log)
     {
-        _engine = engine;
+        _lifecycle = lifecycle;
+        _log = log;
         PersistentScene = new Scene("DontDestroyOnLoad", isPersistent: true) { IsLoaded = true };
         DormantScene = new Scene("Templates", isDormant: true);
         ActiveScene = new Scene(string.Empty) { IsLoaded = true };
@@ -64,20 +66,20 @@ public sealed class SceneManager
         var old = ActiveScene;
         old.IsLoaded = false;
         foreach (var root in old.RootObjects.ToArray()) root.Destroy();
-        _engine.Lifecycle.ProcessDestroyQueue();
+        _lifecycle.ProcessDestroyQueue();
 
         var scene = new Scene(load.Name);
         _building = scene;
         try
         {
-            using (_engine.Lifecycle.BeginBuild())
+            using (_lifecycle.BeginBuild())
             {
                 _builders[load.Name](scene);
             }
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"building the scene '{load.Name}'");
+            _log.Exception(e, $"building the scene '{load.Name}'");
         }
         finally
         {
@@ -91,7 +93,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, "a scene-changed listener");
+            _log.Exception(e, "a scene-changed listener");
         }
         load.Completion.TrySetResult();
     }

@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Timing;
@@ -26,7 +27,8 @@ public sealed class PhysicsWorld2D
 
     private const float PoseTolerance = 1e-5f;
 
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
+    private readonly Func<long> _transformChanges;
     private long _changesSeen = -1;
     private readonly World _world;
     private readonly ContactTracker _contacts;
@@ -39,11 +41,13 @@ public sealed class PhysicsWorld2D
     private Body? _ground;
     private int _nextSerial;
 
-    internal PhysicsWorld2D(GameEngine engine)
+    // The count of transform moves tells at a glance whether any body must follow its object.
+    internal PhysicsWorld2D(FrameLoop loop, EngineLog log, Func<long> transformChanges)
     {
-        _engine = engine;
+        _log = log;
+        _transformChanges = transformChanges;
         _world = new World(DefaultGravity.ToXna());
-        _contacts = new ContactTracker(engine.Log);
+        _contacts = new ContactTracker(log);
         _world.ContactManager.BeginContact = _contacts.OnBeginContact;
         _world.ContactManager.EndContact = _contacts.OnEndContact;
         _world.ContactManager.ContactFilter = LayersTouch;
@@ -51,7 +55,7 @@ public sealed class PhysicsWorld2D
         _queries = new PhysicsQueries(_world);
         LayerCollisions = new LayerCollisionMatrix();
         LayerCollisions.Changed += RefilterAll;
-        engine.Loop.AddFixedStepHook(Step);
+        loop.AddFixedStepHook(Step);
     }
 
     /// <summary>Which layers touch which.</summary>
@@ -237,7 +241,7 @@ public sealed class PhysicsWorld2D
     {
         var gravity = _world.Gravity;
         // A board at rest moves no transform: then the flags need no look at all.
-        var anyMoved = _engine.TransformChanges != _changesSeen;
+        var anyMoved = _transformChanges() != _changesSeen;
         foreach (var rigidbody in CollectionsMarshal.AsSpan(_rigidbodies))
         {
             var body = rigidbody.Body!;
@@ -264,7 +268,7 @@ public sealed class PhysicsWorld2D
         }
         foreach (var rigidbody in _moved) rigidbody.Placement.HasChanged = false;
         _moved.Clear();
-        _changesSeen = _engine.TransformChanges;
+        _changesSeen = _transformChanges();
     }
 
     private void WriteBack()
@@ -290,7 +294,7 @@ public sealed class PhysicsWorld2D
             transform.HasChanged = false;
             foreach (var collider in rigidbody.Colliders) collider.Placement!.HasChanged = false;
         }
-        _changesSeen = _engine.TransformChanges;
+        _changesSeen = _transformChanges();
     }
 
     private void SyncCollider(Collider2D collider)
@@ -410,7 +414,7 @@ public sealed class PhysicsWorld2D
         if (ReferenceEquals(own, connected))
         {
             var what = own is null ? "has no body on its object and no connected body" : "is connected to its own body";
-            _engine.Log.Error($"The hinge on '{joint.Name}' {what}; it holds nothing.");
+            _log.Error($"The hinge on '{joint.Name}' {what}; it holds nothing.");
             return;
         }
         SyncTransforms();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Objects;
 
 namespace Rivet.Pool;
@@ -18,16 +18,18 @@ namespace Rivet.Pool;
 /// </summary>
 public sealed class SpawnPool
 {
-    private readonly GameEngine _engine;
+    private readonly SceneManager _scenes;
+    private readonly EngineLog _log;
     private readonly Dictionary<ObjectTemplate, List<GameObject>> _free = new();
     private readonly Dictionary<GameObject, Instance> _instances = new();
     private readonly List<GameObject> _spawned = new();
     private readonly Stack<List<IPoolable>> _scratchLists = new();
 
-    internal SpawnPool(GameEngine engine)
+    internal SpawnPool(SceneManager scenes, EngineLog log)
     {
-        _engine = engine;
-        engine.Scenes.ActiveSceneChanged += (_, _) => DropDestroyed();
+        _scenes = scenes;
+        _log = log;
+        scenes.ActiveSceneChanged += (_, _) => DropDestroyed();
     }
 
     /// <summary>Objects handed out and not taken back, destroyed ones included until the pool notices.</summary>
@@ -60,12 +62,12 @@ public sealed class SpawnPool
     {
         if (template is null)
         {
-            _engine.Log.Error("The pool was asked to spawn no template.");
+            _log.Error("The pool was asked to spawn no template.");
             return null;
         }
         if (parent is { IsDestroyed: true })
         {
-            _engine.Log.Error($"Cannot spawn '{template.Name}' under the destroyed object '{parent.GameObject.Name}'.");
+            _log.Error($"Cannot spawn '{template.Name}' under the destroyed object '{parent.GameObject.Name}'.");
             return null;
         }
         var go = TakeFree(template);
@@ -94,7 +96,7 @@ public sealed class SpawnPool
         if (!_instances.TryGetValue(instance, out var record))
         {
             if (instance.IsDestroyed) return;
-            _engine.Log.Warning($"'{instance.Name}' did not come from the pool; it is destroyed instead of despawned.");
+            _log.Warning($"'{instance.Name}' did not come from the pool; it is destroyed instead of despawned.");
             instance.Destroy();
             return;
         }
@@ -158,7 +160,7 @@ public sealed class SpawnPool
         }
         catch (TemplateBuildException e)
         {
-            _engine.Log.Exception(e.InnerException ?? e, $"building the template '{template.Name}' for the pool");
+            _log.Exception(e.InnerException ?? e, $"building the template '{template.Name}' for the pool");
             return null;
         }
     }
@@ -174,11 +176,11 @@ public sealed class SpawnPool
         catch (TemplateBuildException e)
         {
             FreeList(template).Add(go);
-            _engine.Log.Exception(e.InnerException ?? e, $"building the template '{template.Name}' for the pool");
+            _log.Exception(e.InnerException ?? e, $"building the template '{template.Name}' for the pool");
             return false;
         }
         go.Name = template.Name;
-        if (parent is null) go.MoveToScene(_engine.Scenes.CreationScene);
+        if (parent is null) go.MoveToScene(_scenes.CreationScene);
         else go.Transform.SetParent(parent, worldPositionStays: false);
         go.Transform.SetLocalPositionAndRotation(placement.LocalPosition, placement.LocalRotation);
         go.Transform.LocalScale = placement.LocalScale;
@@ -200,7 +202,7 @@ public sealed class SpawnPool
                 }
                 catch (Exception e)
                 {
-                    _engine.Log.Exception(e, $"{poolable.GetType().Name}.{(spawned ? "OnSpawn" : "OnDespawn")} on '{go.Name}'");
+                    _log.Exception(e, $"{poolable.GetType().Name}.{(spawned ? "OnSpawn" : "OnDespawn")} on '{go.Name}'");
                 }
             }
         }

@@ -1,4 +1,4 @@
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Objects;
 
 namespace Rivet.Timing;
@@ -28,7 +28,9 @@ public sealed class FrameLoop
     /// <summary>Caps the physics steps of one frame, so a long stall cannot snowball.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
-    private readonly GameEngine _engine;
+    private readonly EngineLog _log;
+    private readonly Action _runStarts;
+    private readonly Action _endFrame;
     private readonly List<Action> _inputHooks = new();
     private readonly List<Action<float>> _fixedHooks = new();
     private readonly List<Action> _updateHooks = new();
@@ -39,10 +41,15 @@ public sealed class FrameLoop
     private float _timeScale = 1f;
     private double _fixedAccumulator;
 
-    internal FrameLoop(GameEngine engine)
+    /// <param name="log">Where failures of hooks, updates and posted work go.</param>
+    /// <param name="runStarts">Calls the start of every component enabled since the last frame.</param>
+    /// <param name="endFrame">Ends the frame: destroys what was destroyed during it and loads the scenes asked for.</param>
+    internal FrameLoop(EngineLog log, Action runStarts, Action endFrame)
     {
-        _engine = engine;
-        Context = new FrameSynchronizationContext(e => engine.Log.Exception(e, "posted async work"));
+        _log = log;
+        _runStarts = runStarts;
+        _endFrame = endFrame;
+        Context = new FrameSynchronizationContext(e => log.Exception(e, "posted async work"));
     }
 
     internal FrameSynchronizationContext Context { get; }
@@ -73,7 +80,7 @@ public sealed class FrameLoop
         {
             if (float.IsNaN(value) || value < 0f || float.IsInfinity(value))
             {
-                _engine.Log.Error($"Time scale {value} is not allowed; it stays {_timeScale}.");
+                _log.Error($"Time scale {value} is not allowed; it stays {_timeScale}.");
                 return;
             }
             _timeScale = value;
@@ -137,8 +144,7 @@ public sealed class FrameLoop
         RunLateUpdate();
 
         Waits.CompleteEndOfFrameWaits();
-        _engine.Lifecycle.ProcessDestroyQueue();
-        _engine.Scenes.ProcessPendingLoads();
+        _endFrame();
     }
 
     private void RunFixedSteps()
@@ -162,7 +168,7 @@ public sealed class FrameLoop
                 }
                 catch (Exception e)
                 {
-                    _engine.Log.Exception(e, "a fixed-step hook");
+                    _log.Exception(e, "a fixed-step hook");
                 }
             }
         }
@@ -171,7 +177,7 @@ public sealed class FrameLoop
     private void RunUpdate()
     {
         Context.Pump();
-        _engine.Lifecycle.RunStarts();
+        _runStarts();
         Waits.CompleteFrameWaits();
         Waits.CompleteDelays(Time, UnscaledTime);
         // A task awaited twice resumes its second awaiter through a post; run those now, not a frame late.
@@ -190,7 +196,7 @@ public sealed class FrameLoop
         for (var i = 0; i < count; i++)
         {
             var timer = _timers[i];
-            var keep = timer.StartFrame == FrameCount ? timer.IsRunning : timer.Advance(DeltaTime, _engine.Log);
+            var keep = timer.StartFrame == FrameCount ? timer.IsRunning : timer.Advance(DeltaTime, _log);
             if (keep) _timers[kept++] = timer;
         }
         ListPasses.CompactAfterPass(_timers, count, kept);
@@ -209,7 +215,7 @@ public sealed class FrameLoop
             }
             catch (Exception e)
             {
-                _engine.Log.Exception(e, $"{updatable.GetType().Name}.FrameUpdate");
+                _log.Exception(e, $"{updatable.GetType().Name}.FrameUpdate");
             }
         }
         // Components taken out during the pass left holes; close them once, keeping the order.
@@ -231,7 +237,7 @@ public sealed class FrameLoop
             }
             catch (Exception e)
             {
-                _engine.Log.Exception(e, $"a late update of '{subscription.Owner.Name}'");
+                _log.Exception(e, $"a late update of '{subscription.Owner.Name}'");
             }
         }
         ListPasses.CompactAfterPass(_lateUpdates, count, kept);
@@ -249,7 +255,7 @@ public sealed class FrameLoop
             }
             catch (Exception e)
             {
-                _engine.Log.Exception(e, what);
+                _log.Exception(e, what);
             }
         }
     }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Rivet.Assets;
 using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Input;
 using Rivet.Objects;
+using Rivet.Pool;
 using Rivet.Rendering;
+using Rivet.Timing;
 using Rivet.UI.Scrolling;
 using Rivet.UI.Text;
 
@@ -18,21 +21,28 @@ namespace Rivet.UI;
 /// </summary>
 public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
 {
-    private readonly GameEngine _engine;
+    private readonly FrameLoop _loop;
+    private readonly PointerRouter _pointers;
+    private readonly RenderingSystem _rendering;
+    private readonly Screen _screen;
     private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<int, PointerPress> _presses = new();
     private UIFonts? _fonts;
     private int _enableSequence;
     private long _laidOutFrame = -1;
 
-    internal UISystem(GameEngine engine)
+    // Scroll lists load their cell templates from the catalogue and take their cells from the pool.
+    internal UISystem(FrameLoop loop, PointerRouter pointers, RenderingSystem rendering, Screen screen, AssetCatalogue templates, SpawnPool pool)
     {
-        _engine = engine;
-        engine.Pointers.Register(this);
-        engine.Loop.AddLateHook(Layout);
-        engine.Rendering.AddScreenSource(this);
-        TemplateLoader = key => engine.Assets.LoadAsync<ObjectTemplate>(key);
-        CellSourceFactory = template => new PooledCellSource(engine.Pool, template);
+        _loop = loop;
+        _pointers = pointers;
+        _rendering = rendering;
+        _screen = screen;
+        pointers.Register(this);
+        loop.AddLateHook(Layout);
+        rendering.AddScreenSource(this);
+        TemplateLoader = key => templates.LoadAsync<ObjectTemplate>(key);
+        CellSourceFactory = template => new PooledCellSource(pool, template);
     }
 
     /// <summary>Pixels a pointer must move from its Down before a scroll list takes it as a drag.</summary>
@@ -64,10 +74,10 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
     /// <summary>Enabled root canvases, bottom first, as of the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    internal Texture WhiteTexture => _engine.Rendering.WhiteTexture;
+    internal Texture WhiteTexture => _rendering.WhiteTexture;
 
     /// <summary>Canvases share the sorting layers of sprites.</summary>
-    internal int SortingLayerIndex(string name) => _engine.Rendering.SortingLayers.ValueOf(name);
+    internal int SortingLayerIndex(string name) => _rendering.SortingLayers.ValueOf(name);
 
     internal void Register(Canvas canvas)
     {
@@ -80,9 +90,9 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
     /// <summary>Sorts the canvases and lays every one out over the screen; runs at every late update.</summary>
     public void Layout()
     {
-        _laidOutFrame = _engine.Loop.FrameCount;
+        _laidOutFrame = _loop.FrameCount;
         SortCanvases();
-        var screen = _engine.Screen;
+        var screen = _screen;
         foreach (var canvas in _canvases)
         {
             if (canvas.IsRoot) canvas.Layout(screen);
@@ -93,7 +103,7 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
     public void Emit(DrawList list, Screen screen)
     {
         ArgumentNullException.ThrowIfNull(list);
-        if (_laidOutFrame != _engine.Loop.FrameCount) Layout();
+        if (_laidOutFrame != _loop.FrameCount) Layout();
         foreach (var canvas in _canvases)
         {
             if (!canvas.IsRoot) continue;
@@ -116,7 +126,7 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
 
     public bool OnPointer(in PointerEvent e)
     {
-        if (_laidOutFrame != _engine.Loop.FrameCount) Layout();
+        if (_laidOutFrame != _loop.FrameCount) Layout();
         return e.Phase switch
         {
             PointerPhase.Down => Down(e),
@@ -128,7 +138,7 @@ public sealed class UISystem : IPointerReceiver, IScreenDrawSource, IDisposable
 
     public void Dispose()
     {
-        _engine.Pointers.Unregister(this);
+        _pointers.Unregister(this);
         _fonts?.Dispose();
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rivet.Hosting;
+using Rivet.Device;
 using Rivet.Input;
 using Rivet.Objects;
 
@@ -15,14 +15,16 @@ namespace Rivet.Rendering.Selection;
 /// </summary>
 public sealed class WorldTouchSelection : IPointerReceiver
 {
-    private readonly GameEngine _engine;
+    private readonly RenderingSystem _rendering;
+    private readonly EngineLog _log;
     private readonly List<TouchSelectable> _selectables = new();
     private readonly Dictionary<int, Vector2> _downs = new();
 
-    internal WorldTouchSelection(GameEngine engine)
+    internal WorldTouchSelection(PointerRouter pointers, RenderingSystem rendering, EngineLog log)
     {
-        _engine = engine;
-        engine.Pointers.Register(this);
+        _rendering = rendering;
+        _log = log;
+        pointers.Register(this);
     }
 
     public int Order => 100;
@@ -83,13 +85,13 @@ public sealed class WorldTouchSelection : IPointerReceiver
 
     private void Tap(Vector2 screenPosition)
     {
-        var camera = _engine.Rendering.MainCamera;
+        var camera = _rendering.MainCamera;
         if (camera is null) return;
         var world = camera.ScreenToWorldPoint(screenPosition);
         var point = new Vector2(world.X, world.Y);
         TouchSelectable? best = null;
         var bestKey = default(RenderSortKey);
-        var layers = _engine.Rendering.SortingLayers;
+        var layers = _rendering.SortingLayers;
         // Handlers may enable or disable selectables; walk a snapshot by index.
         for (var i = _selectables.Count - 1; i >= 0; i--)
         {
@@ -115,7 +117,7 @@ public sealed class WorldTouchSelection : IPointerReceiver
         }
         catch (Exception e)
         {
-            _engine.Log.Exception(e, $"the {what} handler of '{selectable.Name}'");
+            _log.Exception(e, $"the {what} handler of '{selectable.Name}'");
         }
     }
 }
