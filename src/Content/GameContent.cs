@@ -12,6 +12,7 @@ using ScrewGame.Content.Popups;
 using ScrewGame.Content.Scenes;
 using ScrewGame.Content.Settings;
 using ScrewGame.Content.Tracking;
+using ScrewGame.Content.UI;
 using Vesko.G;
 
 namespace ScrewGame.Content;
@@ -28,11 +29,12 @@ public static class GameContent
     {
         ProjectSettings.Apply(engine);
         var sprites = new ContentSprites();
+        var art = new UiArt();
         var catalogue = engine.Assets;
         AudioContent.Register(catalogue);
         ArtAtlases.Register(catalogue);
         EffectTemplates.Register(catalogue, sprites);
-        PopupTemplates.Register(catalogue, sprites);
+        PopupTemplates.Register(catalogue, sprites, art);
         TrackingTemplates.Register(catalogue);
         catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
         LevelTemplates.Register(catalogue);

@@ -4,21 +4,30 @@ using Rivet.Hosting;
 namespace ScrewGame.Services;
 
 /// <summary>
-/// Settings the outside services need and that do not belong in code, the attribution developer key above
-/// all. A value set in code wins; otherwise the environment variable, then <c>&lt;data folder&gt;/services/settings.json</c>
-/// (<c>{ "appsFlyerDevKey": "..." }</c>), read once on first use.
+/// Settings the outside services need and that do not belong in code: the attribution developer key and the
+/// web host of the app store whose page the game links to. A value set in code wins; otherwise the environment
+/// variable, then <c>&lt;data folder&gt;/services/settings.json</c>
+/// (<c>{ "appsFlyerDevKey": "...", "storeHost": "..." }</c>), read once on first use.
 /// </summary>
 public sealed class ServiceSettings
 {
     /// <summary>The environment variable that holds the attribution developer key.</summary>
     public const string DevKeyVariable = "SCREWGAME_APPSFLYER_DEV_KEY";
 
+    /// <summary>The environment variable that holds the app store's web host.</summary>
+    public const string StoreHostVariable = "SCREWGAME_STORE_HOST";
+
+    /// <summary>The store host when no setting names one.</summary>
+    public const string DefaultStoreHost = "play.google.com";
+
     private const string DevKeyProperty = "appsFlyerDevKey";
+    private const string StoreHostProperty = "storeHost";
 
     private readonly GameEngine _engine;
     private readonly Func<string, string?> _environment;
     private string? _devKey;
     private bool _loaded;
+    private string? _storeHost;
 
     internal ServiceSettings(GameEngine engine, Func<string, string?> environment)
     {
@@ -37,7 +46,7 @@ public sealed class ServiceSettings
             if (!_loaded)
             {
                 _loaded = true;
-                _devKey = NonEmpty(_environment(DevKeyVariable)) ?? ReadFileKey();
+                _devKey = NonEmpty(_environment(DevKeyVariable)) ?? ReadFileText(DevKeyProperty, "the attribution client has no developer key", required: true);
             }
             return _devKey;
         }
@@ -48,21 +57,39 @@ public sealed class ServiceSettings
         }
     }
 
-    private string? ReadFileKey()
+    /// <summary>The host name of the app store's web pages. Only a plain host name is taken: anything else
+    /// (a path, a scheme, blanks) is refused with an error line and the default stands.</summary>
+    public string StoreHost
+    {
+        get => _storeHost ??= Host(NonEmpty(_environment(StoreHostVariable)) ?? ReadFileText(StoreHostProperty, "the store links keep their default host", required: false));
+        set => _storeHost = Host(NonEmpty(value));
+    }
+
+    private string Host(string? host)
+    {
+        if (host is null) return DefaultStoreHost;
+        if (Uri.CheckHostName(host) == UriHostNameType.Dns) return host;
+        _engine.Log.Error($"The store host setting '{host}' is not a host name; the store links go to {DefaultStoreHost}.");
+        return DefaultStoreHost;
+    }
+
+    /// <summary>The text under <paramref name="property"/> in the settings file, or null; a file that cannot be
+    /// read, or lacks a property that is <paramref name="required"/>, is an error line saying what is <paramref name="lacking"/>.</summary>
+    private string? ReadFileText(string property, string lacking, bool required)
     {
         if (!File.Exists(FilePath)) return null;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
             if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(DevKeyProperty, out var key)
-                && key.ValueKind == JsonValueKind.String)
-                return NonEmpty(key.GetString());
-            _engine.Log.Error($"'{FilePath}' has no text \"{DevKeyProperty}\"; the attribution client has no developer key.");
+                && document.RootElement.TryGetProperty(property, out var value)
+                && value.ValueKind == JsonValueKind.String)
+                return NonEmpty(value.GetString());
+            if (required) _engine.Log.Error($"'{FilePath}' has no text \"{property}\"; {lacking}.");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            _engine.Log.Error($"'{FilePath}' cannot be read ({e.Message}); the attribution client has no developer key.");
+            _engine.Log.Error($"'{FilePath}' cannot be read ({e.Message}); {lacking}.");
         }
         return null;
     }

@@ -21,6 +21,14 @@ public static class ScreenSteps
         return popup!;
     }
 
+    /// <summary>Runs until a <typeparamref name="T"/> is open and its open transition has ended; returns it.</summary>
+    public static T WaitForPopup<T>(this PlaySession session, int maxFrames = 600) where T : Popup
+    {
+        session.StepUntil(PopupManager.IsShowing<T>, maxFrames, "the popup " + typeof(T).Name);
+        session.RunFor(0.5f);
+        return Under<T>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
+    }
+
     /// <summary>Taps the middle of <paramref name="widget"/> on the screen as it is laid out now, and runs the
     /// frame that handles the tap.</summary>
     public static void TapUI(this PlaySession session, Component widget)

@@ -55,6 +55,27 @@ public class ServiceSettingsTests
     }
 
     [Theory]
+    [InlineData(null, null, ServiceSettings.DefaultStoreHost, false)]
+    [InlineData("store.example.org", "{ \"storeHost\": \"file.example.org\" }", "store.example.org", false)]
+    [InlineData(null, "{ \"storeHost\": \" file.example.org \" }", "file.example.org", false)]
+    [InlineData(null, "{ \"appsFlyerDevKey\": \"" + FileKey + "\" }", ServiceSettings.DefaultStoreHost, false)]
+    [InlineData("evil.example.org/phish?x=", null, ServiceSettings.DefaultStoreHost, true)]
+    [InlineData(null, "{ \"storeHost\": \"javascript:alert(1)\" }", ServiceSettings.DefaultStoreHost, true)]
+    public void The_store_host_comes_from_the_environment_then_the_file_and_must_be_a_plain_host_name(string? environmentHost, string? fileText, string expected, bool refused)
+    {
+        using var host = TestHosts.New();
+        var settings = new ServiceSettings(host.Engine, name => name == ServiceSettings.StoreHostVariable ? environmentHost : null);
+        if (fileText is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(settings.FilePath)!);
+            File.WriteAllText(settings.FilePath, fileText);
+        }
+
+        Assert.Equal(expected, settings.StoreHost);
+        Assert.Equal(refused, host.Errors.Any(e => e.Message.Contains("not a host name")));
+    }
+
+    [Theory]
     [InlineData("AbCdEfGhIjKlMnOpQrStUv", "Ab******************Uv")]
     [InlineData("short", "*****")]
     [InlineData("", "(none)")]

@@ -85,4 +85,16 @@ internal static class UiKit
         Image(panel, color, rounded);
         return panel;
     }
+
+    /// <summary>An on/off switch drawn with two pictures: <paramref name="off"/> always, <paramref name="on"/>
+    /// over it while the toggle is on. A click goes through the button to the <see cref="ToggleUI"/>, which flips it.</summary>
+    public static ToggleUI Toggle(RectTransform parent, string name, Vector2 size, Vector2 position, Sprite off, Sprite on)
+    {
+        var rect = Rect(parent, name, new Vector2(0.5f), size, position);
+        var background = Image(rect, Color.White, off);
+        var lit = Image(Stretched(rect, "On"), Color.White, on);
+        rect.GameObject.AddComponent<Button>().TargetGraphic = background;
+        rect.GameObject.AddComponent<UIToggle>().Checkmark = lit;
+        return rect.GameObject.AddComponent<ToggleUI>();
+    }
 }

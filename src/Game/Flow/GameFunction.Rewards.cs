@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rivet.Objects;
+using Rivet.Timing;
 
 namespace Vesko.G;
 
@@ -19,10 +20,12 @@ public static partial class GameFunction
         }
     }
 
-    /// <summary>Runs <paramref name="onAction"/> at once when a level may start offline or the device is online.</summary>
+    /// <summary>Runs <paramref name="onAction"/> at once when a level may start offline or the device is online;
+    /// otherwise the no-internet popup runs it once its Retry finds a connection.</summary>
     public static void CheckConnection(Action onAction)
     {
         if (!PlayerData.PlayerRemoteData.internetRequire || GameUtils.IsConnectToNetwork) onAction();
+        else PopupManager.LoadPopup<NoInternetPop>(onAction).Forget();
     }
 
     /// <summary>Whether the player has <paramref name="cost"/> of item <paramref name="id"/>; when not, a notice

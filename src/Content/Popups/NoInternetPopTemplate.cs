@@ -1,0 +1,26 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.Rendering;
+using ScrewGame.Content.UI;
+using Vesko.G;
+
+namespace ScrewGame.Content.Popups;
+
+/// <summary>The no-internet popup: the crossed-out signal, a line on what to do, and Retry. No close button:
+/// the level waits for a connection.</summary>
+internal static class NoInternetPopTemplate
+{
+    public static ObjectTemplate Create(ContentSprites sprites, UiArt art) => new(nameof(NoInternetPop), go => Build(go, sprites, art));
+
+    private static void Build(GameObject go, ContentSprites sprites, UiArt art)
+    {
+        var (root, pop) = PopupFrame.Build<NoInternetPop>(go);
+        pop.isPauseOnShow = true;
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 800f), "NO INTERNET", Palette.Red);
+        var icon = UiKit.Rect(card, "Icon", new Vector2(0.5f), new Vector2(216f, 180f), new Vector2(0f, 170f));
+        UiKit.Image(icon, Color.White, art.NoInternet);
+        PopupFrame.Text(card, "Message", "This level needs a connection.", -20f, 50f, Palette.Title).Bold = true;
+        PopupFrame.Text(card, "Hint", "Turn on Wi-Fi or data, then try again.", -100f, 40f, Palette.TextDim);
+        pop.btnRetry = UiKit.Button(card, "Retry", "Retry", Palette.Green, new Vector2(520f, 150f), new Vector2(0f, -260f), sprites.RoundedRect, 64f);
+    }
+}

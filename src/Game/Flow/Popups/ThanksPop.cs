@@ -1,0 +1,26 @@
+using Rivet;
+using Rivet.Timing;
+
+namespace Vesko.G;
+
+/// <summary>A thank-you note after a low rating. It closes itself after three seconds of real time (the game
+/// stays paused meanwhile), but only itself and only while it is still the showing it waited for.</summary>
+public class ThanksPop : Popup
+{
+    public const int CloseAfterMs = 3000;
+
+    private int _showing;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        CloseLater(++_showing).Forget();
+    }
+
+    private async Task CloseLater(int showing)
+    {
+        await Wait.DelayUnscaled(CloseAfterMs);
+        // Closing the top popup here would close whatever opened above the note (the win popup on the rating level).
+        if (showing == _showing && PopupManager.IsShowing<ThanksPop>()) PopupManager.HidePopup<ThanksPop>();
+    }
+}
