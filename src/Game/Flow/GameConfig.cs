@@ -15,6 +15,8 @@ public class GameConfig : SinglePrivaton<GameConfig>
         SinglePrivaton<ResourceController>.Instance.AddQueue(StartAction);
         FirebaseController.OnFirebaseInitialized += RemoteConfigManager.Init;
         SinglePrivaton<FirebaseController>.Instance.Initialize();
+        var development = Application.IsDevelopmentBuild;
+        AdvertiseManager.Init(new AdConfig { isShowAd = true, isTestAd = development, isSkipFirstAdInter = true, isDebug = development });
     }
 
     /// <summary>Brings up the attribution object and starts the looping background music once the data root is ready.</summary>

@@ -65,6 +65,7 @@ public static partial class GameFunction
     {
         new EventLevelWin().Post();
         new KELPEventLevelComplete { timeplayed = LevelController.timePlayed }.Post();
+        AdvertiseManager.ShowInterstitial("Win");
         SoundController.StopAllSources();
         SoundController.PlayAudio(MyKeys.Sounds.Win, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
         (await D.GetInstance())?.ShowEffectWin();

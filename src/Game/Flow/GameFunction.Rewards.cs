@@ -10,7 +10,8 @@ public static partial class GameFunction
     public const string NoVideoText = "no video ad available";
 
     /// <summary>The one way to a rewarded video: offline, the notice says so at <paramref name="notiPos"/> and
-    /// <paramref name="getReward"/> never runs.</summary>
+    /// <paramref name="getReward"/> never runs; otherwise <paramref name="getReward"/> runs when the video pays, and
+    /// the notice says "no video ad available" when the ads report that none can play.</summary>
     public static void ShowReward(string placement, Action getReward, Vector2 notiPos)
     {
         if (!GameUtils.IsConnectToNetwork)
@@ -18,6 +19,7 @@ public static partial class GameFunction
             ShowNotiText(NoInternetText, new Vector3(notiPos.X, notiPos.Y, 0f));
             return;
         }
+        AdvertiseManager.ShowVideoAds(placement, getReward, () => ShowNotiText(NoVideoText, new Vector3(notiPos.X, notiPos.Y, 0f)));
     }
 
     /// <summary>Runs <paramref name="onAction"/> at once when a level may start offline or the device is online;

@@ -100,6 +100,7 @@ public class LevelController : EventListenerBase
     protected override void Start()
     {
         Instance = this;
+        AppOpenAdManager.showFirstOpen = true;
         SinglePrivaton<ResourceController>.Instance.AddQueue(_ => LoadLevel());
     }
 

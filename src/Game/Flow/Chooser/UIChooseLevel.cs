@@ -33,6 +33,7 @@ public class UIChooseLevel : Component
         await Wait.Until(() => !EngineObject.IsAlive(scroll) || scroll.IsTemplateLoaded);
         if (!EngineObject.IsAlive(scroll)) return;
         InitLevelNormal();
+        GameFunction.ShowMrec();
         if (tgNormal is not null)
         {
             tgNormal.SetInteractable(true);

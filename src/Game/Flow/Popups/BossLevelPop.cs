@@ -18,6 +18,7 @@ public class BossLevelPop : WinPop
 
     private async Task CelebrateBoss()
     {
+        AdvertiseManager.ShowInterstitial("Boss");
         SoundController.StopAllSources();
         SoundController.PlayAudio(MyKeys.Sounds.Boss, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
         (await D.GetInstance())?.ShowEffectWin();

@@ -36,6 +36,7 @@ public class LosePop : Popup
         var boss = PlayerData.PlayerDataTemp.bossLevel;
         btnSkip?.GameObject.SetActive(!boss);
         btnNormal?.GameObject.SetActive(boss);
+        AdvertiseManager.ShowInterstitial("Lose");
         SoundController.StopAllSources();
         SoundController.PlayAudio(MyKeys.Sounds.Lose, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
         btnTime?.GameObject.SetActive(boss);
@@ -46,9 +47,16 @@ public class LosePop : Popup
         (await D.GetInstance())?.ShowEffectLose();
     }
 
+    public override void OnShow()
+    {
+        base.OnShow();
+        GameFunction.ShowMrec();
+    }
+
     public override void OnHide()
     {
         base.OnHide();
+        GameFunction.HideMrec();
         SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
     }
 

@@ -1,0 +1,221 @@
+using Rivet;
+using Rivet.Hosting;
+using Rivet.Timing;
+using ScrewGame.Services.Ads.Fallback;
+using Vesko.G;
+
+/// <summary>
+/// The fallback ad back end, over the mobile-ads library: one interstitial and one rewarded video kept
+/// loaded for the requests the mediation back end cannot serve. A rewarded request it cannot serve either
+/// is answered with a failure at once, after the load it starts.
+/// </summary>
+public static class AdmobManager
+{
+    public const string AdPlatform = "GoogleAdMob";
+    public const int FirstLoadDelayMs = 500;
+    public const int CloseGraceMs = 1000;
+    private const double MicrosPerUnit = 1_000_000d;
+
+    public static string AD_UNIT_ID_INTERS = "";
+    public static string AD_UNIT_ID_REWARD = "";
+
+    private static InterstitialAd? _interstitialAd;
+    private static RewardedAd? _rewardedAd;
+    private static RewardedRequest? _rewardedRequest;
+
+    public static void Init(AdConfig adConfig)
+    {
+        var ids = AdIds.Build;
+        AD_UNIT_ID_INTERS = adConfig.isTestAd ? SampleAdUnits.Interstitial : ids.admobInterstitial;
+        AD_UNIT_ID_REWARD = adConfig.isTestAd ? SampleAdUnits.Rewarded : ids.admobRewarded;
+        MobileAds.Initialize(HandleInitCompleteAction);
+    }
+
+    public static bool IsLoaded(MyAdType type) => type switch
+    {
+        MyAdType.Reward => _rewardedAd is not null && _rewardedAd.CanShowAd(),
+        MyAdType.Inters => _interstitialAd is not null && _interstitialAd.CanShowAd(),
+        _ => false,
+    };
+
+    public static void HandleInitCompleteAction(InitializationStatus status) => MobileAds.RunOnMainThread(() => FirstLoadsAsync().Forget());
+
+    public static void PrepareAd(MyAdType type, object[] objects)
+    {
+        if (IsLoaded(type)) return;
+        var request = new AdRequest();
+        if (type == MyAdType.Reward)
+        {
+            Log.Info("> admob req reward");
+            _rewardedAd?.Destroy();
+            _rewardedAd = null;
+            RewardedAd.Load(AD_UNIT_ID_REWARD, request, (ad, error) => OnRewardedLoaded(ad, error).Forget());
+            new EventRewardLoad().Post();
+        }
+        else if (type == MyAdType.Inters)
+        {
+            _interstitialAd?.Destroy();
+            _interstitialAd = null;
+            InterstitialAd.Load(AD_UNIT_ID_INTERS, request, (ad, error) => OnInterstitialLoaded(ad, error).Forget());
+            new EventInterstitialLoad().Post();
+        }
+    }
+
+    /// <summary>Shows the held ad of <paramref name="type"/>; without one, loads it (a rewarded request then hears of the failure).</summary>
+    public static void ShowAd(MyAdType type, object[] objects)
+    {
+        if (type == MyAdType.Reward) new KELPEventAFAdRewardEligible().Post();
+        else if (type == MyAdType.Inters) new KELPEventAFAdInterEligible().Post();
+        if (!IsLoaded(type))
+        {
+            PrepareAd(type, objects);
+            if (type == MyAdType.Reward) AdvertiseManager.RequestOf(objects).Fail();
+            return;
+        }
+        if (type == MyAdType.Reward)
+        {
+            AppOpenAdManager.ResumeFromAds = true;
+            _rewardedRequest = AdvertiseManager.RequestOf(objects);
+            _rewardedAd!.Show(_ => OnRewardEarned());
+            Log.Info("> Admob Show Reward");
+        }
+        else if (type == MyAdType.Inters)
+        {
+            AppOpenAdManager.ResumeFromAds = true;
+            _interstitialAd!.Show();
+            Log.Info("> Admob Show Inter");
+        }
+    }
+
+    /// <summary>Reports a paid impression; the network pays in micro units of the impression's own currency.</summary>
+    public static void HandleAdPaidEvent(AdValue value) => MobileAds.RunOnMainThread(() => GameTracking.SendRevenue(AdPlatform, new AdInfoValue
+    {
+        revenue = value.Value / MicrosPerUnit,
+        RevenuePrecision = value.Precision.ToString(),
+        CurrencyCode = value.CurrencyCode,
+    }));
+
+    private static int ReloadDelay => AdReload.Delay(PlayerData.PlayerRemoteData.delay_load_admob);
+
+    private static async Task FirstLoadsAsync()
+    {
+        await Wait.Delay(FirstLoadDelayMs);
+        PrepareAd(MyAdType.Inters, []);
+        await Wait.Delay(FirstLoadDelayMs);
+        PrepareAd(MyAdType.Reward, []);
+    }
+
+    private static async Task OnInterstitialLoaded(InterstitialAd? ad, LoadAdError? error)
+    {
+        if (error is null && ad is not null)
+        {
+            _interstitialAd = ad;
+            new EventInterstitialLoadSuccess().Post();
+            new KELPEventAFAdInterCall().Post();
+            ad.OnAdPaid += HandleAdPaidEvent;
+            ad.OnAdFullScreenContentOpened += OnInterstitialOpened;
+            ad.OnAdFullScreenContentClosed += () => OnInterstitialClosed().Forget();
+            ad.OnAdFullScreenContentFailed += OnInterstitialFailedToShow;
+            return;
+        }
+        if (error is not null) new EventInterstitialLoadFailed { ad_inter_load_failed_reason = error.GetMessage() }.Post();
+        await Wait.Delay(ReloadDelay);
+        PrepareAd(MyAdType.Inters, []);
+    }
+
+    private static async Task OnRewardedLoaded(RewardedAd? ad, LoadAdError? error)
+    {
+        if (error is null && ad is not null)
+        {
+            Log.Info("> admob req success");
+            _rewardedAd = ad;
+            new EventRewardLoadSuccess().Post();
+            new KELPEventAFAdRewardCall().Post();
+            ad.OnAdFullScreenContentOpened += OnRewardedOpened;
+            ad.OnAdFullScreenContentFailed += OnRewardedFailedToShow;
+            ad.OnAdPaid += HandleAdPaidEvent;
+            ad.OnAdFullScreenContentClosed += () => OnRewardedClosed().Forget();
+            return;
+        }
+        if (error is not null) new EventRewardLoadFailed { ad_reward_load_failed_reason = error.GetMessage() }.Post();
+        Log.Info("> admob req reward fail");
+        await Wait.Delay(ReloadDelay);
+        PrepareAd(MyAdType.Reward, []);
+    }
+
+    private static void OnInterstitialOpened()
+    {
+        new EventInterstitialShowSuccess().Post();
+        new KELPEventAFAdInterShow().Post();
+        PlayerData.PlayerTracking.WatchAdInter();
+    }
+
+    private static async Task OnInterstitialClosed()
+    {
+        new EventInterstitialClose().Post();
+        _interstitialAd?.Destroy();
+        _interstitialAd = null;
+        PrepareAd(MyAdType.Inters, []);
+        await Wait.Delay(CloseGraceMs);
+        AppOpenAdManager.ResumeFromAds = false;
+    }
+
+    private static void OnInterstitialFailedToShow(AdError error)
+    {
+        AppOpenAdManager.ResumeFromAds = false;
+        new EventInterstitialShowFailed { ad_interstitial_show_failed_reason = error.GetMessage() }.Post();
+        PrepareAd(MyAdType.Inters, []);
+    }
+
+    private static void OnRewardedOpened()
+    {
+        AppOpenAdManager.ResumeFromAds = true;
+        new EventRewardShow().Post();
+        PlayerData.PlayerTracking.WatchAdReward();
+    }
+
+    private static void OnRewardedFailedToShow(AdError error)
+    {
+        AppOpenAdManager.ResumeFromAds = false;
+        new EventRewardShowFailed { ad_reward_show_failed_reason = error.GetMessage() }.Post();
+        PrepareAd(MyAdType.Reward, []);
+        TakeRequest()?.Fail();
+    }
+
+    /// <summary>The reward is paid while the video is still on screen, once.</summary>
+    private static void OnRewardEarned()
+    {
+        var request = _rewardedRequest;
+        if (request is null || request.IsAnswered) return;
+        request.Pay();
+        new KELPEventAFAdRewardComplete().Post();
+    }
+
+    private static async Task OnRewardedClosed()
+    {
+        TakeRequest()?.CloseUnpaid();
+        new EventRewardClose().Post();
+        _rewardedAd?.Destroy();
+        _rewardedAd = null;
+        PrepareAd(MyAdType.Reward, []);
+        await Wait.Delay(CloseGraceMs);
+        AppOpenAdManager.ResumeFromAds = false;
+    }
+
+    private static RewardedRequest? TakeRequest()
+    {
+        var request = _rewardedRequest;
+        _rewardedRequest = null;
+        return request;
+    }
+
+    [ResetForNewRun]
+    private static void ResetForNewRun()
+    {
+        AD_UNIT_ID_INTERS = "";
+        AD_UNIT_ID_REWARD = "";
+        _interstitialAd = null;
+        _rewardedAd = null;
+        _rewardedRequest = null;
+    }
+}

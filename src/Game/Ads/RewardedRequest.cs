@@ -1,0 +1,39 @@
+using Rivet;
+
+/// <summary>
+/// One request for a rewarded video and its two answers. It is answered exactly once, by the reward, by a
+/// failure, or by a close before the reward (which pays nothing and says nothing); later answers do nothing.
+/// </summary>
+public sealed class RewardedRequest
+{
+    private Action? _onSuccess;
+    private Action? _onFailed;
+
+    public RewardedRequest(string placement, Action? onSuccess, Action? onFailed)
+    {
+        Placement = placement;
+        _onSuccess = onSuccess;
+        _onFailed = onFailed;
+    }
+
+    public string Placement { get; }
+
+    public bool IsAnswered { get; private set; }
+
+    public void Pay() => Answer(_onSuccess, "paid");
+
+    public void Fail() => Answer(_onFailed, "failed");
+
+    /// <summary>The video closed before its reward: the request ends with nothing to say.</summary>
+    public void CloseUnpaid() => Answer(null, "closed before the reward");
+
+    private void Answer(Action? action, string how)
+    {
+        if (IsAnswered) return;
+        IsAnswered = true;
+        _onSuccess = null;
+        _onFailed = null;
+        Log.Info($"> Rewarded \"{Placement}\" {how}");
+        action?.Invoke();
+    }
+}
