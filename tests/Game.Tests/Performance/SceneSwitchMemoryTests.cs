@@ -16,9 +16,11 @@ public class SceneSwitchMemoryTests
     private const int Trips = 20;
 
     // A bare host rather than a play session: the session's bus recorder keeps every emit, which would count here.
+    /// <summary>A player's build: its engine log is off, so the log lines that the ad requests of every visit to
+    /// the chooser write in a development build (kept up to the log's capacity) are not mistaken for growth.</summary>
     private static HeadlessHost StartedGame()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { IsDevelopmentBuild = false });
         GameContent.Start(host.Engine);
         host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done, what: "The start-up gate");
         return host;

@@ -37,7 +37,8 @@ public class LevelTrailTests
             "LogEvent \"StartFirst\" level=\"001\" internet_connection_type=\"wifi\"",
             "LogEvent \"checkpoint_001\" internet_connection_type=\"wifi\"",
         ];
-        var lines = log.Where(l => l.Contains("LogEvent \"") && !l.Contains("af_conversion_data")).ToList();
+        string[] levelEvents = ["Start", "level_start", "Win", "level_complete", "StartFirst", "checkpoint_001"];
+        var lines = log.Where(l => levelEvents.Any(name => l.Contains($"LogEvent \"{name}\"", StringComparison.Ordinal))).ToList();
         Assert.Equal(expected.Length, lines.Count);
         for (var i = 0; i < expected.Length; i++) Assert.Contains(expected[i], lines[i]);
         Assert.Contains(log, l => l.EndsWith("SetUserProperty level=\"001\"", StringComparison.Ordinal));

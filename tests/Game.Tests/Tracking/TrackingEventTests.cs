@@ -106,13 +106,13 @@ public class TrackingEventTests
         var readyAt = Time.GameTime;
         Assert.Empty(run.Analytics.Events);
         Assert.DoesNotContain(run.Analytics.Log.Calls, c => c.Text.Contains("dropped"));
-        run.Host.StepUntil(() => run.Analytics.Events.Count == 3, what: "the waiting events");
+        run.Host.StepUntil(() => run.GameEvents.Count == 3, what: "the waiting events");
 
         Assert.True(Time.GameTime - readyAt <= 1.01f);
         Assert.Equal(["Start", "WinBoss", "level_complete"], run.EventNames);
-        Assert.Equal(["level=003", "internet_connection_type=wifi"], Parameters.Of(run.Analytics.Events[0]));
-        Assert.Equal(["level=004", "internet_connection_type=wifi"], Parameters.Of(run.Analytics.Events[1]));
-        Assert.Equal(["level=004", "timeplayed=12", "internet_connection_type=none"], Parameters.Of(run.Analytics.Events[2]));
+        Assert.Equal(["level=003", "internet_connection_type=wifi"], Parameters.Of(run.GameEvents[0]));
+        Assert.Equal(["level=004", "internet_connection_type=wifi"], Parameters.Of(run.GameEvents[1]));
+        Assert.Equal(["level=004", "timeplayed=12", "internet_connection_type=none"], Parameters.Of(run.GameEvents[2]));
         Assert.Equal("003", run.Analytics.UserProperties["level"]);
     }
 
@@ -126,7 +126,7 @@ public class TrackingEventTests
 
         run.UntilAnalyticsReady();
         run.Host.RunFor(3f);
-        Assert.Empty(run.Analytics.Events);
+        Assert.Empty(run.GameEvents);
 
         Time.TimeScale = 1f;
         run.Host.RunFor(1.05f);

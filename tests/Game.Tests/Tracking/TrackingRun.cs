@@ -52,8 +52,13 @@ internal sealed class TrackingRun : IDisposable
         Host.Step(5);
     }
 
-    /// <summary>The names of the analytics events logged so far, in order.</summary>
-    public List<string> EventNames => Analytics.Events.Select(e => e.Name).ToList();
+    /// <summary>The analytics events logged so far other than the ads' own, in order.</summary>
+    public List<AnalyticsEvent> GameEvents => Analytics.Events.Where(e => !IsAdEvent(e.Name)).ToList();
+
+    /// <summary>The names of <see cref="GameEvents"/>.</summary>
+    public List<string> EventNames => GameEvents.Select(e => e.Name).ToList();
+
+    private static bool IsAdEvent(string name) => name.StartsWith("ad_", StringComparison.Ordinal) || name == GameTracking.PaidImpressionEvent;
 
     /// <summary>The analytics events logged from now on while <paramref name="act"/> runs.</summary>
     public List<AnalyticsEvent> Logged(Action act)
