@@ -1,0 +1,65 @@
+using Rivet.Hosting;
+using ScrewGame.Services;
+using ScrewGame.Services.Ads;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Ads;
+
+/// <summary>A play session with the ad stand-ins at hand: full-screen ads last one second, and the cold-start
+/// app-open ad is left out unless a test asks for it.</summary>
+internal sealed class AdRun : IDisposable
+{
+    public const int AdMilliseconds = 1000;
+
+    private AdRun(PlaySession session) => Session = session;
+
+    public PlaySession Session { get; }
+
+    public HeadlessHost Host => Session.Host;
+
+    public AdStandIns Ads => AdStandIns.For(Session.Engine);
+
+    public OutsideServices Services => OutsideServices.Of(Session.Engine);
+
+    /// <summary>Interstitials and rewarded videos that reached the screen, by either back end.</summary>
+    public int Interstitials => PlayerData.PlayerTracking.adInterCount;
+
+    public int RewardedVideos => PlayerData.PlayerTracking.adRewardCount;
+
+    public static AdRun Start(int levelPassed = 5, bool coldStartAd = false, Action<AdStandIns>? ads = null,
+        Action<OutsideServices>? services = null, IReadOnlyList<string>? levels = null)
+    {
+        var session = PlaySession.Start(new PlaySessionOptions
+        {
+            SavedRecords = new Dictionary<string, string> { ["PlayerInfo"] = $"{{\"levelPassed\":{levelPassed},\"highestLevelPlayed\":{levelPassed}}}" },
+            Levels = levels,
+            BeforeStart = engine =>
+            {
+                var stand = AdStandIns.For(engine);
+                stand.Settings.FullScreenMilliseconds = AdMilliseconds;
+                ads?.Invoke(stand);
+                services?.Invoke(OutsideServices.Of(engine));
+            },
+        });
+        if (!coldStartAd) AppOpenAdManager.showFirstOpen = true;
+        return new AdRun(session);
+    }
+
+    /// <summary>Runs until both back ends hold an interstitial and a rewarded video and the remote values have settled.</summary>
+    public void UntilAdsReady()
+    {
+        Session.WaitForStartUp();
+        Session.StepUntil(() => MaxManager.IsLoaded(MyAdType.Inters) && MaxManager.IsLoaded(MyAdType.Reward)
+            && AdmobManager.IsLoaded(MyAdType.Inters) && AdmobManager.IsLoaded(MyAdType.Reward)
+            && Services.Firebase.RemoteConfig.Info.LastFetchStatus is not ScrewGame.Services.Firebase.LastFetchStatus.NoFetchYet and not ScrewGame.Services.Firebase.LastFetchStatus.Pending,
+            1200, "the ads to load");
+    }
+
+    /// <summary>Runs until no full-screen ad is on screen (one that is about to open counts as on screen).</summary>
+    public void UntilNoAdPlays() => Session.StepUntil(() => !Ads.Player.IsPlaying, 1200, "the full-screen ad to close");
+
+    public bool Playing(AdFormat format) => Ads.Player.IsPlaying && Ads.Player.PlayingFormat == format;
+
+    public void Dispose() => Session.Dispose();
+}
