@@ -31,6 +31,18 @@ public class RatePop : Popup
         }
     }
 
+    public override void OnShow()
+    {
+        base.OnShow();
+        GameFunction.ShowMrec();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        GameFunction.HideMrec();
+    }
+
     public override void Show(object[] objects)
     {
         base.Show(objects);

@@ -14,7 +14,14 @@ public class ThanksPop : Popup
     public override void OnShow()
     {
         base.OnShow();
+        GameFunction.ShowMrec();
         CloseLater(++_showing).Forget();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        GameFunction.HideMrec();
     }
 
     private async Task CloseLater(int showing)
