@@ -71,6 +71,7 @@ public sealed class PlaySession : IDisposable
             options.BeforeStart?.Invoke(host.Engine);
             var levels = options.Levels is { } texts ? LevelShelf.Of(texts) : LevelShelf.Shipped();
             var session = new PlaySession(host, levels);
+            if (!options.ColdStartAd) AppOpenAdManager.showFirstOpen = true;
             if (options.FromLoadingScene) GameContent.Start(host.Engine, levels);
             else GameContent.StartWithoutScene(host.Engine, levels);
             return session;

@@ -22,6 +22,10 @@ public sealed class PlaySessionOptions
     /// <summary>Runs on the session's engine before the game starts: to set up the outside services' stand-ins.</summary>
     public Action<Rivet.Hosting.GameEngine>? BeforeStart { get; init; }
 
+    /// <summary>Lets the app-open ad show at the cold start. Off by default: it would cover the screen (and take
+    /// the taps) of whatever a test opens in the first seconds.</summary>
+    public bool ColdStartAd { get; init; }
+
     /// <summary>The device; null gives an online headless device.</summary>
     public IDevicePlatform? Platform { get; init; }
 

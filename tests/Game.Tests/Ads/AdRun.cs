@@ -7,7 +7,7 @@ using Vesko.G;
 namespace ScrewGame.Tests.Ads;
 
 /// <summary>A play session with the ad stand-ins at hand: full-screen ads last one second, and the cold-start
-/// app-open ad is left out unless a test asks for it.</summary>
+/// app-open ad is left out unless a test asks for it (as in every play session).</summary>
 internal sealed class AdRun : IDisposable
 {
     public const int AdMilliseconds = 1000;
@@ -34,6 +34,7 @@ internal sealed class AdRun : IDisposable
         {
             SavedRecords = new Dictionary<string, string> { ["PlayerInfo"] = $"{{\"levelPassed\":{levelPassed},\"highestLevelPlayed\":{levelPassed}}}" },
             Levels = levels,
+            ColdStartAd = coldStartAd,
             BeforeStart = engine =>
             {
                 var stand = AdStandIns.For(engine);
@@ -42,7 +43,6 @@ internal sealed class AdRun : IDisposable
                 services?.Invoke(OutsideServices.Of(engine));
             },
         });
-        if (!coldStartAd) AppOpenAdManager.showFirstOpen = true;
         return new AdRun(session);
     }
 
