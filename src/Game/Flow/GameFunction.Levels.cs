@@ -58,7 +58,7 @@ public static partial class GameFunction
             PopupManager.LoadPopup<BossLevelPop>().Forget();
             return;
         }
-        ShowTrackWinPopup();
+        ClosingStep().Forget();
     }
 
     private static async Task ActiveWin()
@@ -72,8 +72,11 @@ public static partial class GameFunction
         await Wait.DelayUnscaled(WinPauseMs);
     }
 
-    private static void ShowTrackWinPopup()
+    /// <summary>The rating prompt on the rating level, then, once it is gone, the win popup of the track.</summary>
+    private static async Task ClosingStep()
     {
+        if (PlayerData.PlayerRemoteData.rate == PlayerData.PlayerDataTemp.levelCurrent) await PopupManager.LoadPopup<RatePop>();
+        await Wait.Until(() => !PopupManager.IsShowing<RatePop>());
         if (PlayerData.PlayerDataTemp.levelMode == 1) PopupManager.LoadPopup<WinEventPop>().Forget();
         else PopupManager.LoadPopup<WinPop>().Forget();
     }

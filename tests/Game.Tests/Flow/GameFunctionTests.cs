@@ -51,6 +51,41 @@ public class GameFunctionTests
         Assert.Equal(1, PopupManager.CurrentPopCount());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void On_the_rating_level_the_rating_prompt_comes_first_and_the_win_popup_once_it_is_gone(int levelMode)
+    {
+        using var session = FlowSession.Started();
+        PlayerData.PlayerDataTemp.levelMode = levelMode;
+        PlayerData.PlayerDataTemp.levelCurrent = PlayerData.PlayerRemoteData.rate;
+
+        GameFunction.ShowWin();
+        session.RunFor(1.5f);
+        Assert.True(PopupManager.IsShowing<RatePop>());
+        Assert.Equal(1, PopupManager.CurrentPopCount());
+
+        PopupManager.UnloadPopup();
+        session.RunFor(0.5f);
+
+        Assert.False(PopupManager.IsShowing<RatePop>());
+        Assert.True(levelMode == 1 ? PopupManager.IsShowing<WinEventPop>() : PopupManager.IsShowing<WinPop>());
+    }
+
+    [Fact]
+    public void A_boss_offer_leaves_out_the_rating_prompt_even_on_the_rating_level()
+    {
+        using var session = FlowSession.Started();
+        PlayerData.PlayerDataTemp.levelCurrent = PlayerData.PlayerRemoteData.rate;
+        session.Engine.Assets.Register(MyKeys.Datas.LevelDataBoss(PlayerData.PlayerRemoteData.rate + 1), () => Task.FromResult<object>(new TextAsset("boss", "{}")));
+
+        GameFunction.ShowWin();
+        session.RunFor(2f);
+
+        Assert.True(PopupManager.IsShowing<BossLevelPop>());
+        Assert.False(PopupManager.IsShowing<RatePop>());
+    }
+
     [Fact]
     public void A_second_win_of_the_same_level_start_does_nothing_until_the_next_level_starts()
     {
