@@ -12,6 +12,8 @@ namespace ScrewGame.Benchmarks.Level;
 /// left out. Goal under 5 ms.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 [InvocationCount(1)]
 [IterationCount(30)]
 public class LevelBuildBenchmark

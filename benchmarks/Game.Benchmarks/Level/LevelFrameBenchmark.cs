@@ -12,9 +12,12 @@ namespace ScrewGame.Benchmarks.Level;
 /// same bodies and joints. Every iteration starts again from the moment of release, so each measures the same
 /// two seconds of play. BenchmarkDotNet runs each case in a process of its own, and each case builds only its
 /// own world: the bare one takes its bodies from a run that is disposed before anything is measured.
-/// Goals: under 2 ms and 0 bytes a frame at 1x, and the engine within 15 % of bare Aether.
+/// Goals: under 2 ms and 0 bytes a frame at 1x, and the engine within 15 % of bare Aether. On a busy machine
+/// the minimum is the column to compare.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
 [InvocationCount(1)]
 [WarmupCount(3)]
 [IterationCount(15)]
