@@ -15,11 +15,12 @@ public static class DesktopProgram
     /// <summary>The exit code when there is no display to open the window on.</summary>
     public const int NoDisplay = 1;
 
-    /// <summary>Runs the game until its window closes; the process's exit code.</summary>
-    public static int Run(IReadOnlyList<string> args, Action<GameEngine> start)
+    /// <summary>Runs the game until its window closes; the process's exit code. <paramref name="programSwitches"/>
+    /// are the usage lines of switches the program reads itself before it hands the rest over.</summary>
+    public static int Run(IReadOnlyList<string> args, Action<GameEngine> start, string programSwitches = "")
     {
         ArgumentNullException.ThrowIfNull(start);
-        var exit = Prepare(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error, out var options);
+        var exit = Prepare(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error, out var options, programSwitches);
         if (exit is { } code) return code;
         using var host = new DesktopHost(options);
         host.Run(start);
@@ -30,13 +31,13 @@ public static class DesktopProgram
     /// Everything before the window opens: the options to run with, or the exit code when the program ends here
     /// (0 after <c>--help</c>).
     /// </summary>
-    internal static int? Prepare(IReadOnlyList<string> args, Func<string, string?> environment, TextWriter output, TextWriter errors, out DesktopHostOptions options)
+    internal static int? Prepare(IReadOnlyList<string> args, Func<string, string?> environment, TextWriter output, TextWriter errors, out DesktopHostOptions options, string programSwitches = "")
     {
         ArgumentNullException.ThrowIfNull(args);
         options = new DesktopHostOptions();
         if (args.Contains("--help"))
         {
-            output.Write(Usage);
+            output.Write(Usage(programSwitches));
             return 0;
         }
         try
@@ -46,7 +47,7 @@ public static class DesktopProgram
         catch (ArgumentException e)
         {
             errors.WriteLine(e.Message);
-            errors.Write(Usage);
+            errors.Write(Usage(programSwitches));
             return BadCommandLine;
         }
         if (LacksDisplay(environment))
@@ -58,11 +59,12 @@ public static class DesktopProgram
         return null;
     }
 
-    internal static string Usage =>
+    /// <summary>The usage text: the host's switches, then <paramref name="programSwitches"/> (lines of the same form).</summary>
+    public static string Usage(string programSwitches = "") =>
         $"""
         Usage: {AppDomain.CurrentDomain.FriendlyName} [switches]
         {DesktopHostOptions.Switches}
-        Without a display, set SDL_VIDEODRIVER=offscreen (with --screenshot, to save frames without a window).
+        {programSwitches}Without a display, set SDL_VIDEODRIVER=offscreen (with --screenshot, to save frames without a window).
 
         """;
 

@@ -7,6 +7,9 @@ internal static class LevelSwitch
 {
     public const string Name = "--level";
 
+    /// <summary>Its line in the usage text.</summary>
+    public const string Usage = "  --level N          with --dev: start straight into level N\n";
+
     /// <summary>The level asked for (null when none), the arguments left for the desktop host, and what is
     /// wrong with the switch (null when nothing is).</summary>
     public static (int? Level, List<string> Others, string? Problem) Read(IReadOnlyList<string> args)

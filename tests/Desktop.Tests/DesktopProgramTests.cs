@@ -23,6 +23,18 @@ public class DesktopProgramTests
             Assert.Contains(name, output);
     }
 
+    [Fact]
+    public void The_usage_lists_the_switches_the_program_reads_itself_among_the_hosts()
+    {
+        var output = new StringWriter();
+
+        DesktopProgram.Prepare(["--help"], WithDisplay.GetValueOrDefault, output, TextWriter.Null, out _, "  --level N          start at level N\n");
+
+        var lines = output.ToString().Split('\n');
+        Assert.Contains("  --level N          start at level N", lines);
+        Assert.True(Array.FindIndex(lines, l => l.StartsWith("  --help")) < Array.FindIndex(lines, l => l.StartsWith("  --level")));
+    }
+
     [Theory]
     [InlineData("--fullscreen")]
     [InlineData("--frames", "none")]
