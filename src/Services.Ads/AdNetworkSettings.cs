@@ -4,6 +4,7 @@ namespace ScrewGame.Services.Ads;
 public sealed class AdNetworkSettings
 {
     private readonly HashSet<AdFormat> _unfilled = new();
+    private readonly Dictionary<AdFormat, double> _revenue = new();
     private int _answerMilliseconds = 400;
     private int _slowAnswerMilliseconds = 8000;
 
@@ -40,6 +41,21 @@ public sealed class AdNetworkSettings
 
     /// <summary>Whether loads of <paramref name="format"/> find an ad; every format fills until told otherwise.</summary>
     public bool Fills(AdFormat format) => !_unfilled.Contains(format);
+
+    /// <summary>What each impression of <paramref name="format"/> earns, in US dollars; null when it is drawn from the format's range.</summary>
+    public double? RevenueOf(AdFormat format) => _revenue.TryGetValue(format, out var revenue) ? revenue : null;
+
+    /// <summary>Sets what each impression of <paramref name="format"/> earns; null goes back to the drawn revenue.</summary>
+    public void SetRevenue(AdFormat format, double? dollars)
+    {
+        if (dollars is null)
+        {
+            _revenue.Remove(format);
+            return;
+        }
+        if (!double.IsFinite(dollars.Value) || dollars.Value < 0) throw new ArgumentOutOfRangeException(nameof(dollars), dollars, "A revenue is a finite amount of at least 0.");
+        _revenue[format] = dollars.Value;
+    }
 
     public void SetFill(AdFormat format, bool fills)
     {

@@ -30,7 +30,8 @@ public sealed class AdStandInSettings
     /// <summary>The player closes every full-screen ad halfway through, before a rewarded ad has paid its reward.</summary>
     public bool PlayerClosesEarly { get; set; }
 
-    /// <summary>A playing full-screen ad draws its <see cref="FullScreenAdCover"/> over the game; off, it only writes its log lines.</summary>
+    /// <summary>A playing full-screen ad draws its <see cref="FullScreenAdCover"/> over the game, and a shown banner or
+    /// medium rectangle its <see cref="ViewAdPicture"/>; off, they only write their log lines.</summary>
     public bool ShowsCover { get; set; } = true;
 
     /// <summary>The player taps every full-screen ad halfway through.</summary>

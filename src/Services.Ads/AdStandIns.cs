@@ -21,6 +21,8 @@ public sealed class AdStandIns
     {
         Engine = engine;
         Log = new AdActivityLog(engine);
+        SettingsFile = Path.Combine(engine.DataFolder, AdSettingsFile.RelativePath);
+        AdSettingsFile.Apply(SettingsFile, Settings, engine.Log);
         Player = new FullScreenAdPlayer(this);
     }
 
@@ -36,6 +38,9 @@ public sealed class AdStandIns
     public AdStandInSettings Settings { get; } = new();
 
     public AdActivityLog Log { get; }
+
+    /// <summary>The file a tester writes the settings in, read when the stand-ins start (see <see cref="AdSettingsFile"/>).</summary>
+    public string SettingsFile { get; }
 
     public FullScreenAdPlayer Player { get; }
 
@@ -90,7 +95,8 @@ public sealed class AdStandIns
         }
     }
 
-    internal double DrawRevenue(AdFormat format) => AdRevenue.Draw(Engine.Random, format);
+    /// <summary>What one impression earns: the network's set revenue for the format, else a draw from its plausible range.</summary>
+    internal double DrawRevenue(AdNetwork network, AdFormat format) => Settings.For(network).RevenueOf(format) ?? AdRevenue.Draw(Engine.Random, format);
 
     internal static string Describe(LoadAnswer answer) => answer switch
     {

@@ -8,8 +8,8 @@ using Rivet.UI;
 namespace ScrewGame.Services.Ads;
 
 /// <summary>
-/// The picture of a stand-in full-screen ad: a dark canvas over everything, "Ad (test)" and the seconds
-/// until it closes. It takes every tap, as a real ad's own screen would.
+/// The picture of a stand-in full-screen ad: a dark canvas over everything, "Ad (test)", the seconds
+/// until it closes and a close button. It takes every tap, as a real ad's own screen would.
 /// </summary>
 public sealed class FullScreenAdCover : Component, IFrameUpdate
 {
@@ -27,7 +27,12 @@ public sealed class FullScreenAdCover : Component, IFrameUpdate
     /// <summary>The whole seconds left, as the countdown shows them.</summary>
     public int SecondsLeft => _shownSeconds;
 
-    internal static FullScreenAdCover Open(AdFormat format, int milliseconds)
+    public const string CloseCaption = "Close";
+
+    /// <summary>The close button: a tap ends the ad at once (a rewarded ad closed before its end pays nothing).</summary>
+    public Button? CloseButton { get; private set; }
+
+    internal static FullScreenAdCover Open(AdFormat format, int milliseconds, Action onClose)
     {
         var root = new GameObject("Ad (test) cover");
         root.DontDestroyOnLoad();
@@ -45,6 +50,7 @@ public sealed class FullScreenAdCover : Component, IFrameUpdate
         TextLine(root, "Format", new Vector2(0f, 0f), 48f, format.ToString());
         var cover = root.AddComponent<FullScreenAdCover>();
         cover._countdown = TextLine(root, "Countdown", new Vector2(0f, -140f), 72f, "");
+        cover.CloseButton = CloseButtonOf(root, onClose);
         cover._closesAt = Time.UnscaledTime + milliseconds / 1000.0;
         cover.FrameUpdate();
         return cover;
@@ -69,6 +75,18 @@ public sealed class FullScreenAdCover : Component, IFrameUpdate
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return rect;
+    }
+
+    private static Button CloseButtonOf(GameObject root, Action onClose)
+    {
+        var rect = Child(root, "Close", Vector2.Zero, new Vector2(260f, 110f));
+        rect.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        rect.AnchoredPosition = new Vector2(-170f, -105f);
+        rect.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.18f);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClose);
+        TextLine(rect.GameObject, "Caption", Vector2.Zero, 52f, CloseCaption).GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(260f, 110f);
+        return button;
     }
 
     private static Label TextLine(GameObject parent, string name, Vector2 position, float size, string text)

@@ -6,11 +6,14 @@ namespace ScrewGame.Services.Ads;
 /// <summary>
 /// Plays the stand-in full-screen ads of both networks, one at a time. While an ad plays the application
 /// is paused, as when a real ad's own screen covers the game; it closes by itself after
-/// <see cref="AdStandInSettings.FullScreenMilliseconds"/> of real time, or halfway when the player closes it early.
+/// <see cref="AdStandInSettings.FullScreenMilliseconds"/> of real time, halfway when the player closes it early,
+/// or when the player taps the cover's close button (<see cref="CloseNow"/>). A rewarded ad closed before its
+/// end pays nothing.
 /// </summary>
 public sealed class FullScreenAdPlayer
 {
     private readonly AdStandIns _ads;
+    private TaskCompletionSource? _closeTapped;
 
     internal FullScreenAdPlayer(AdStandIns ads) => _ads = ads;
 
@@ -22,6 +25,9 @@ public sealed class FullScreenAdPlayer
 
     /// <summary>The picture over the game while an ad plays; null between ads or when covers are off.</summary>
     public FullScreenAdCover? Cover { get; private set; }
+
+    /// <summary>The player closes the ad on screen now, as with the cover's close button; nothing when none plays.</summary>
+    public void CloseNow() => _closeTapped?.TrySetResult();
 
     internal void Play(AdNetwork network, AdFormat format, string what, IFullScreenAdSession session)
     {
@@ -52,7 +58,7 @@ public sealed class FullScreenAdPlayer
         // The picture is a courtesy: without it the ad still plays, pauses and closes.
         try
         {
-            Cover = FullScreenAdCover.Open(format, milliseconds);
+            Cover = FullScreenAdCover.Open(format, milliseconds, CloseNow);
         }
         catch (Exception e)
         {
@@ -70,9 +76,11 @@ public sealed class FullScreenAdPlayer
         if (pausedByAd) application.NotifyPause(true);
         var closesEarly = settings.PlayerClosesEarly;
         var watched = closesEarly ? settings.FullScreenMilliseconds / 2 : settings.FullScreenMilliseconds;
+        _closeTapped = new TaskCompletionSource();
         if (settings.ShowsCover) OpenCover(format, settings.FullScreenMilliseconds);
         _ads.Deliver(what, session.Opened);
 
+        var startedAt = _ads.Engine.Loop.UnscaledTime;
         var closing = Wait.DelayUnscaled(watched);
         if (settings.PlayerClicks)
         {
@@ -80,7 +88,14 @@ public sealed class FullScreenAdPlayer
             _ads.Log.Write(network, $"{what} clicked");
             _ads.Deliver(what, session.Clicked);
         }
-        await closing;
+        var tapped = _closeTapped.Task;
+        await Task.WhenAny(closing, tapped);
+        _closeTapped = null;
+        if (tapped.IsCompleted && !closing.IsCompleted)
+        {
+            closesEarly = true;
+            watched = (int)Math.Round((_ads.Engine.Loop.UnscaledTime - startedAt) * 1000);
+        }
 
         if (format == AdFormat.Rewarded && !closesEarly)
         {

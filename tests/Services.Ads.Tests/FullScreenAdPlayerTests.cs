@@ -62,4 +62,28 @@ public sealed class FullScreenAdPlayerTests : IDisposable
         Assert.Empty(_f.Events);
         Assert.True(_f.Host.Engine.Application.IsPaused);
     }
+
+    [Fact]
+    public void The_cover_s_close_button_ends_the_ad_at_once_and_a_rewarded_ad_closed_so_pays_nothing()
+    {
+        RewardedAd? ad = null;
+        RewardedAd.Load("ca-app-pub-1234567890123456/1234567890", new AdRequest(), (loaded, _) => ad = loaded);
+        _f.Host.Step(AdsFixture.AnswerFrame);
+        var rewards = 0;
+        var closed = false;
+        ad!.OnAdFullScreenContentClosed += () => closed = true;
+        ad.Show(_ => rewards++);
+        _f.Host.Step(5);
+
+        var close = _f.Ads.Player.Cover!.CloseButton!;
+        Assert.Contains(FullScreenAdCover.CloseCaption, close.GameObject.GetComponentsInChildren<Label>().ConvertAll(l => l.Text));
+        _f.Ads.Player.CloseNow();
+        _f.Host.Step(2);
+
+        Assert.True(closed);
+        Assert.Equal(0, rewards);
+        Assert.False(_f.Ads.Player.IsPlaying);
+        Assert.Null(GameObject.FindFirstObjectByType<FullScreenAdCover>());
+        Assert.Contains(_f.Ads.Log.Entries, e => e.Text.Contains("closed by the player after", StringComparison.Ordinal));
+    }
 }

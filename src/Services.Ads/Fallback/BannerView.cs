@@ -84,7 +84,7 @@ public sealed class BannerView
 
     private void PayImpression()
     {
-        var value = new AdValue((long)Math.Round(_ads.DrawRevenue(AdFormat.Banner) * 1_000_000), AdValuePrecision.Estimated, "USD");
+        var value = new AdValue((long)Math.Round(_ads.DrawRevenue(AdNetwork.Fallback, AdFormat.Banner) * 1_000_000), AdValuePrecision.Estimated, "USD");
         Write($"paid {value.Value} micros {value.CurrencyCode} precision={value.Precision}");
         _ads.Raise("banner paid", OnAdPaid, h => h(value));
     }

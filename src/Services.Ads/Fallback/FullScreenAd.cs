@@ -96,7 +96,7 @@ public abstract class FullScreenAd : IFullScreenAdSession
             switch (answer)
             {
                 case LoadAnswer.Filled:
-                    onLoaded(create(ads, ads.DrawRevenue(format)), null);
+                    onLoaded(create(ads, ads.DrawRevenue(AdNetwork.Fallback, format)), null);
                     break;
                 case LoadAnswer.Offline:
                     onLoaded(null, new LoadAdError(AdError.NetworkErrorCode, "Network error: the device is offline."));

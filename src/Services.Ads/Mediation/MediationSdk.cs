@@ -106,6 +106,6 @@ public sealed class MediationSdk
     {
         var creative = _ads.Engine.Random.Range(100000, 1000000);
         return new MediationAdInfo(adUnit, FormatName(format), "AppLovin", "standin-" + FormatName(format).ToLowerInvariant(), "",
-            $"creative-{creative}", _ads.DrawRevenue(format), "estimated");
+            $"creative-{creative}", _ads.DrawRevenue(AdNetwork.Mediation, format), "estimated");
     }
 }

@@ -36,7 +36,11 @@ public sealed class MediationViewAds
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
         if (!Enum.IsDefined(position)) throw new ArgumentOutOfRangeException(nameof(position), position, "Not a banner position.");
-        if (_views.TryGetValue(adUnitId, out var earlier)) earlier.Destroyed = true;
+        if (_views.TryGetValue(adUnitId, out var earlier))
+        {
+            earlier.Destroyed = true;
+            ClosePicture(earlier);
+        }
         _views[adUnitId] = new View(position);
         _sdk.Write($"{Name} create unit={adUnitId} position={position}");
     }
@@ -76,7 +80,9 @@ public sealed class MediationViewAds
             }
             view.Ad = _sdk.NewAdInfo(adUnitId, _format);
             _ads.Raise(request, Loaded, h => h(adUnitId, view.Ad));
-            if (view.IsShowing) PayImpression(adUnitId, view.Ad);
+            if (!view.IsShowing) return;
+            PayImpression(adUnitId, view.Ad);
+            ShowPicture(view);
         });
     }
 
@@ -103,13 +109,16 @@ public sealed class MediationViewAds
         if (Find(adUnitId, "show") is not { } view || view.IsShowing) return;
         view.IsShowing = true;
         _sdk.Write($"{Name} show unit={adUnitId}{(view.Ad is null ? " (nothing loaded yet)" : "")}");
-        if (view.Ad is { } ad) PayImpression(adUnitId, ad);
+        if (view.Ad is not { } ad) return;
+        PayImpression(adUnitId, ad);
+        ShowPicture(view);
     }
 
     public void Hide(string adUnitId)
     {
         if (Find(adUnitId, "hide") is not { } view || !view.IsShowing) return;
         view.IsShowing = false;
+        ClosePicture(view);
         _sdk.Write($"{Name} hide unit={adUnitId}");
     }
 
@@ -117,6 +126,7 @@ public sealed class MediationViewAds
     {
         if (Find(adUnitId, "destroy") is not { } view) return;
         view.Destroyed = true;
+        ClosePicture(view);
         _views.Remove(adUnitId);
         _sdk.Write($"{Name} destroy unit={adUnitId}");
     }
@@ -135,6 +145,29 @@ public sealed class MediationViewAds
         // Like the real library: a call on a view that was never created is a developer's mistake, reported, not fatal.
         _ads.Engine.Log.Error($"The {Name} of ad unit '{adUnitId}' was asked to {action} before it was created.");
         return null;
+    }
+
+    /// <summary>The picture on screen of a view that shows an ad; null when none (or when pictures are off).</summary>
+    public ViewAdPicture? PictureOf(string adUnitId) => _views.TryGetValue(adUnitId, out var view) ? view.Picture : null;
+
+    private void ShowPicture(View view)
+    {
+        if (view.Picture is not null || !_ads.Settings.ShowsCover) return;
+        // The picture is a courtesy: without it the view still shows and pays.
+        try
+        {
+            view.Picture = ViewAdPicture.Open(_format, "mediation");
+        }
+        catch (Exception e)
+        {
+            _ads.Engine.Log.Exception(e, "opening the test-ad picture");
+        }
+    }
+
+    private static void ClosePicture(View view)
+    {
+        view.Picture?.Close();
+        view.Picture = null;
     }
 
     private void PayImpression(string adUnitId, MediationAdInfo ad)
@@ -166,5 +199,6 @@ public sealed class MediationViewAds
         public bool AutoRefresh { get; set; }
         public bool Refreshing { get; set; }
         public bool Destroyed { get; set; }
+        public ViewAdPicture? Picture { get; set; }
     }
 }

@@ -92,4 +92,23 @@ public sealed class MediationViewAdsTests : IDisposable
         Assert.Equal(BannerPosition.BottomCenter, _banner.PositionOf(Unit));
         Assert.Equal(BannerPosition.Centered, mrec.PositionOf(Unit));
     }
+
+    [Fact]
+    public void A_shown_view_with_an_ad_puts_a_marked_test_picture_on_screen_until_hidden()
+    {
+        _banner.Load(Unit);
+        _f.Host.Step(AdsFixture.AnswerFrame);
+        Assert.Null(_banner.PictureOf(Unit));
+
+        _banner.Show(Unit);
+        var picture = _banner.PictureOf(Unit);
+        Assert.NotNull(picture);
+        Assert.Contains(picture.GameObject.GetComponentsInChildren<Rivet.UI.Label>(), l => l.Text.StartsWith(ViewAdPicture.BannerTitle, StringComparison.Ordinal));
+        Assert.True(picture.GameObject.SurvivesSceneLoads);
+
+        _banner.Hide(Unit);
+        _f.Host.Step();
+        Assert.Null(_banner.PictureOf(Unit));
+        Assert.Null(Rivet.Objects.GameObject.FindFirstObjectByType<ViewAdPicture>());
+    }
 }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Rivet.Objects;
+using Rivet.Rendering;
+using Rivet.UI;
+
+namespace ScrewGame.Services.Ads;
+
+/// <summary>
+/// What a stand-in banner or medium rectangle looks like on screen: a plainly marked test ad at the bottom,
+/// over the game. It takes no taps, so the game under it stays usable.
+/// </summary>
+public sealed class ViewAdPicture : Component
+{
+    /// <summary>Above the game's popups, below a full-screen ad's cover.</summary>
+    public const int SortingOrder = FullScreenAdCover.SortingOrder - 1000;
+
+    public const string BannerTitle = "Banner (test ad)";
+    public const string MRecTitle = "Medium rectangle (test ad)";
+
+    private static readonly Vector2 Reference = new(1080f, 1920f);
+
+    /// <summary>The picture's size in reference pixels (1080 x 1920 screen).</summary>
+    public static Vector2 SizeOf(AdFormat format) => format == AdFormat.Banner ? new Vector2(1080f, 170f) : new Vector2(900f, 750f);
+
+    public AdFormat Format { get; private set; }
+
+    internal static ViewAdPicture Open(AdFormat format, string network)
+    {
+        var root = new GameObject(format == AdFormat.Banner ? "Banner (test ad)" : "MREC (test ad)");
+        root.DontDestroyOnLoad();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayerName = SortingLayers.UI;
+        canvas.SortingOrder = SortingOrder;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = Reference;
+
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var rect = panel.AddComponent<RectTransform>();
+        rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        rect.SizeDelta = SizeOf(format);
+        rect.AnchoredPosition = new Vector2(0f, SizeOf(format).Y / 2f + (format == AdFormat.Banner ? 0f : 40f));
+        var image = panel.AddComponent<Image>();
+        image.Color = new Color(0.93f, 0.87f, 0.36f, 0.96f);
+        image.RaycastTarget = false;
+
+        var label = new GameObject("Caption");
+        label.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        label.AddComponent<RectTransform>().Stretch();
+        var text = label.AddComponent<Label>();
+        text.FontSize = format == AdFormat.Banner ? 48f : 64f;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = new Color(0.12f, 0.1f, 0.05f, 1f);
+        text.Text = (format == AdFormat.Banner ? BannerTitle : MRecTitle) + "\n" + network;
+        text.RaycastTarget = false;
+
+        var picture = root.AddComponent<ViewAdPicture>();
+        picture.Format = format;
+        return picture;
+    }
+
+    internal void Close() => Destroy(GameObject);
+}
