@@ -101,6 +101,8 @@ public class LevelController : EventListenerBase
     {
         Instance = this;
         AppOpenAdManager.showFirstOpen = true;
+        // The board takes the screen: the chooser's medium rectangle gives way to the banner.
+        GameFunction.HideMrec();
         SinglePrivaton<ResourceController>.Instance.AddQueue(_ => LoadLevel());
     }
 
