@@ -2,6 +2,7 @@ using System.Numerics;
 using Rivet;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
+using ScrewGame.Tests.Ads;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Play;
@@ -175,5 +176,50 @@ public class GameRoadTests
         Assert.True(LevelController.Countdown!.IsPaused);
         Assert.InRange(LevelController.Instance!.timeLeft, left - 3, left);
         Assert.Single(OutsideServices.Of(session.Engine).Firebase.Analytics.Events, e => e.Name == "level_complete");
+    }
+
+    [Fact]
+    public void Extra_time_bought_with_a_video_on_a_lost_boss_level_closes_the_popup_and_runs_the_countdown_on()
+    {
+        using var run = AdRun.Start(levels: [OneScrewLevel(), OneScrewLevel()]);
+        run.Session.Levels.Put("data_b_2", OneScrewLevel(seconds: 2));
+        run.UntilAdsReady();
+        run.Session.OpenLevel(2, boss: true);
+        var lose = WaitForPopup<LosePop>(run.Session);
+        var extra = PlayerData.PlayerRemoteData.booster_time;
+
+        run.Session.TapUI(lose.btnTime!);
+        run.Host.Step(3);
+        Assert.True(run.Playing(Services.Ads.AdFormat.Rewarded));
+        run.UntilNoAdPlays();
+        run.Session.RunFor(0.6f);
+
+        Assert.False(PopupManager.IsShowing<LosePop>());
+        Assert.False(LevelController.Countdown!.IsPaused);
+        Assert.InRange(LevelController.Instance!.timeLeft, extra - 1, extra);
+        run.Session.RunFor(2f);
+        Assert.InRange(LevelController.Instance.timeLeft, extra - 3, extra - 1);
+    }
+
+    [Fact]
+    public void A_skip_on_the_event_track_advances_only_the_event_track()
+    {
+        using var run = AdRun.Start(levelPassed: 7, levels: [OneScrewLevel()]);
+        run.Session.Levels.Put("data_e_1", OneScrewLevel(seconds: 2));
+        run.Session.Levels.Put("data_e_2", OneScrewLevel());
+        run.UntilAdsReady();
+        run.Session.OpenLevel(1, eventTrack: true);
+        var lose = WaitForPopup<LosePop>(run.Session);
+
+        run.Session.TapUI(lose.btnSkip!);
+        run.Host.Step(3);
+        run.UntilNoAdPlays();
+        run.Session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
+
+        var stored = FunctionCommon.LoadData<PlayerInfo>();
+        Assert.Equal(1, stored.levelPassedEvent);
+        Assert.Equal(7, stored.levelPassed);
+        Assert.Equal(1, PlayerData.PlayerDataTemp.levelMode);
+        Assert.Equal(2, PlayerData.PlayerDataTemp.levelCurrent);
     }
 }
