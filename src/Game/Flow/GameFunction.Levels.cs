@@ -36,8 +36,9 @@ public static partial class GameFunction
         new KELPEventLevelStart().Post();
     }
 
-    /// <summary>The sequence after a won level: the jingle and the win effect, a second's pause, then the boss
-    /// offer when the next level has a boss version, else the win popup of the track. It runs once per level
+    /// <summary>The sequence after a won level: the countdown stops, the interstitial is asked for, the jingle and
+    /// the win effect, a second's pause, then the boss offer alone when the next level has a boss version, else
+    /// the rating prompt on the rating level followed by the win popup of the track. It runs once per level
     /// start: a second call (a skip tapped twice, a skip as the last plate falls) does nothing.</summary>
     public static void ShowWin()
     {
