@@ -1,0 +1,47 @@
+using ScrewGame.Services.Ads;
+using ScrewGame.TestKit;
+using ScrewGame.Tests.Play;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Ads;
+
+/// <summary>Interstitials and the medium rectangle in play.</summary>
+public class InterstitialPlayTests
+{
+    private static string Level() => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).Time(120).ToString();
+
+    private static WinPop Win(AdRun run)
+    {
+        run.Session.TapHole(new System.Numerics.Vector2(0f, 0f));
+        run.Session.TapHole(new System.Numerics.Vector2(3f, -3f));
+        run.Session.StepUntil(PopupManager.IsShowing<WinPop>, 900, "the win popup");
+        run.Session.RunFor(0.5f);
+        return ScreenSteps.Under<WinPop>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_second_won_level_of_a_run_past_the_gate_plays_the_win_interstitial_and_the_win_popup_brings_the_medium_rectangle()
+    {
+        using var run = AdRun.Start(levelPassed: 5, levels: [Level(), Level(), Level()]);
+        run.UntilAdsReady();
+        run.Session.OpenLevel(1);
+        run.Session.RunFor(1.5f);
+        var win = Win(run);
+        run.UntilNoAdPlays();
+        Assert.Equal(0, run.Interstitials);
+        Assert.True(MaxManager.isRequestShowMrec);
+        Assert.Contains(run.Ads.Log.Entries, e => e.Text.StartsWith("mrec show", StringComparison.Ordinal));
+
+        run.Session.TapUI(win.btnNext!);
+        run.Session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
+        Assert.True(MaxManager.isRequestShowBanner);
+        Assert.False(MaxManager.isRequestShowMrec);
+        run.Session.RunFor(1.5f);
+        Win(run);
+        run.UntilNoAdPlays();
+
+        Assert.Equal(1, run.Interstitials);
+        Assert.Contains(run.Ads.Log.Entries, e => e.Text.Contains("interstitial unit=", StringComparison.Ordinal) && e.Text.Contains("placement=Win", StringComparison.Ordinal));
+        Assert.Empty(run.Session.Errors);
+    }
+}
