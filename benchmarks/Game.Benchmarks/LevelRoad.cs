@@ -3,6 +3,7 @@ using System.Globalization;
 using AutoPlayer;
 using Rivet;
 using ScrewGame.Services;
+using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
 using Vesko.G;
 
@@ -30,14 +31,16 @@ internal static class LevelRoad
         using var session = PlaySession.Start();
         OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
         session.WaitForStartUp();
-        // The event track has no levels here: the road stays on the normal track.
+        // The event track has no levels here: the road stays on the normal track; and no rating prompt stops it.
         PlayerData.PlayerRemoteData.unlock_event_level = int.MaxValue;
+        PlayerData.PlayerRemoteData.rate = 0;
         session.OpenLevel(1);
 
         var starts = new List<double>();
         long heapAt10 = 0, heapAt100 = 0;
         int recordsAt10 = 0, recordsAt100 = 0;
         var services = OutsideServices.Of(session.Engine);
+        var ads = AdStandIns.For(session.Engine);
         // The stand-ins keep every call they were sent, for tests to read: that part of the heap grows by design.
         int ServiceRecords() => services.Firebase.Analytics.Events.Count + services.Firebase.Analytics.Log.Calls.Count + services.AppsFlyer.Log.Calls.Count;
         int largestPool = 0, largestLevel = 0;
@@ -47,7 +50,8 @@ internal static class LevelRoad
             largestLevel = Math.Max(largestLevel, session.Engine.Pool.SpawnedCount);
             var attempt = new LevelRun(file, settings).PlayStarted(session, wins[file]);
             if (!attempt.Won) throw new InvalidOperationException($"Level {level} (file {file}) was not won: {attempt.Ending}.");
-            session.StepUntil(PopupManager.IsShowing<WinPop>, 600, "the win popup");
+            // The win's interstitial may cover the screen first; a player taps next once it has closed.
+            session.StepUntil(() => PopupManager.IsShowing<WinPop>() && !ads.Player.IsPlaying, 3000, "the win popup");
             session.RunFor(0.5f);
             largestPool = Math.Max(largestPool, session.Engine.Pool.InstanceCount);
             // The session's bus recorder keeps every level's data; the measure is of the game's memory.
