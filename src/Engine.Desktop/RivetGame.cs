@@ -131,6 +131,8 @@ internal sealed class RivetGame : Game
             _textures?.Dispose();
             _present?.Dispose();
             _screenTarget?.Dispose();
+            _pointers?.Dispose();
+            _pointers = null;
             _renderer = null;
             _textures = null;
             _present = null;

@@ -8,15 +8,18 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is not [var scene, var folder] || scene is not (PopupScene.Name or DrivenFramesScene.Name))
+        if (args is not [var scene, var folder] || scene is not (PopupScene.Name or DrivenFramesScene.Name or QuickClickScene.Name))
         {
-            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name}|{DrivenFramesScene.Name} FOLDER");
+            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name}|{DrivenFramesScene.Name}|{QuickClickScene.Name} FOLDER");
             return 2;
         }
         var screenshot = Path.Combine(folder, WindowProcess.ScreenshotFile);
-        var facts = scene == PopupScene.Name
-            ? JsonSerializer.SerializeToUtf8Bytes(PopupScene.Run(screenshot))
-            : JsonSerializer.SerializeToUtf8Bytes(DrivenFramesScene.Run(screenshot));
+        var facts = scene switch
+        {
+            PopupScene.Name => JsonSerializer.SerializeToUtf8Bytes(PopupScene.Run(screenshot)),
+            DrivenFramesScene.Name => JsonSerializer.SerializeToUtf8Bytes(DrivenFramesScene.Run(screenshot)),
+            _ => JsonSerializer.SerializeToUtf8Bytes(QuickClickScene.Run(screenshot)),
+        };
         File.WriteAllBytes(Path.Combine(folder, WindowProcess.FactsFile), facts);
         return 0;
     }
