@@ -31,7 +31,7 @@ internal sealed class RivetGame : Game
     private RenderTarget2D? _screenTarget;
     private PointerInput? _pointers;
     private PixelRect _screenInWindow;
-    private KeyboardState _lastKeys;
+    private bool _screenshotKeyHeld;
     private readonly System.Text.StringBuilder _typed = new();
     private string? _screenshotRequest;
     private int _framesDrawn;
@@ -69,6 +69,9 @@ internal sealed class RivetGame : Game
         Window.ClientSizeChanged += (_, _) => FitScreen();
         // Typed characters are kept until the frame's update hands them to the focused text field.
         Window.TextInput += (_, e) => _typed.Append(e.Character);
+        // Keys as events, not as the state once a frame, which misses a press that ends before the next frame.
+        Window.KeyDown += (_, e) => OnKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => OnKey(e.Key, down: false);
         FitScreen();
         var engine = _host.Engine;
         engine.Rendering.HasGpu = true;
@@ -85,7 +88,6 @@ internal sealed class RivetGame : Game
         var elapsed = _paced ? (float)_frameClock.Elapsed.TotalSeconds : (float)TargetElapsedTime.TotalSeconds;
         _frameClock.Restart();
         _pointers!.Read(_screenInWindow, IsActive);
-        ReadKeys();
         if (_typed.Length > 0)
         {
             _host.Engine.UI.TypeText(_typed.ToString());
@@ -174,12 +176,13 @@ internal sealed class RivetGame : Game
         _host.Engine.Screen.Resize(_screenInWindow.Width, _screenInWindow.Height);
     }
 
-    private void ReadKeys()
+    // A held key repeats its key-down; one press takes one screenshot.
+    private void OnKey(Keys key, bool down)
     {
-        var keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Keys.F12) && !_lastKeys.IsKeyDown(Keys.F12))
+        if (key != Keys.F12) return;
+        if (down && !_screenshotKeyHeld)
             RequestScreenshot(Path.Combine(_options.ScreenshotFolder, $"screenshot-{_host.Engine.Loop.FrameCount:D6}.png"));
-        _lastKeys = keys;
+        _screenshotKeyHeld = down;
     }
 
     private void SaveScreenshot(string path)

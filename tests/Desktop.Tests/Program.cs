@@ -8,9 +8,9 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is not [var scene, var folder] || scene is not (PopupScene.Name or DrivenFramesScene.Name or QuickClickScene.Name))
+        if (args is not [var scene, var folder] || scene is not (PopupScene.Name or DrivenFramesScene.Name or QuickClickScene.Name or QuickKeyScene.Name))
         {
-            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name}|{DrivenFramesScene.Name}|{QuickClickScene.Name} FOLDER");
+            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name}|{DrivenFramesScene.Name}|{QuickClickScene.Name}|{QuickKeyScene.Name} FOLDER");
             return 2;
         }
         var screenshot = Path.Combine(folder, WindowProcess.ScreenshotFile);
@@ -18,7 +18,8 @@ internal static class Program
         {
             PopupScene.Name => JsonSerializer.SerializeToUtf8Bytes(PopupScene.Run(screenshot)),
             DrivenFramesScene.Name => JsonSerializer.SerializeToUtf8Bytes(DrivenFramesScene.Run(screenshot)),
-            _ => JsonSerializer.SerializeToUtf8Bytes(QuickClickScene.Run(screenshot)),
+            QuickClickScene.Name => JsonSerializer.SerializeToUtf8Bytes(QuickClickScene.Run(screenshot)),
+            _ => JsonSerializer.SerializeToUtf8Bytes(QuickKeyScene.Run(screenshot)),
         };
         File.WriteAllBytes(Path.Combine(folder, WindowProcess.FactsFile), facts);
         return 0;
