@@ -14,7 +14,7 @@ namespace Rivet.Objects;
 /// </list>
 /// An exception thrown by a callback goes to the engine log; the frame goes on.
 /// </summary>
-public abstract class Component : EngineObject, ISlotted
+public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
     private bool _enabled = true;
@@ -24,7 +24,7 @@ public abstract class Component : EngineObject, ISlotted
     internal bool Started { get; set; }
 
     /// <summary>Where a per-frame component sits in the frame loop's list of updatables.</summary>
-    int ISlotted.Slot { get; set; } = -1;
+    internal int UpdateSlot { get; set; } = -1;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");

@@ -6,7 +6,7 @@ namespace Rivet.Objects;
 /// An object of a scene: a name, a tag, a physics layer, an active flag, a <see cref="Transform"/>
 /// and a list of components. New objects go into the scene being built, else the active scene.
 /// </summary>
-public sealed class GameObject : EngineObject, ISlotted
+public sealed class GameObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
@@ -37,7 +37,7 @@ public sealed class GameObject : EngineObject, ISlotted
     internal GameEngine Engine { get; }
 
     /// <summary>Where the object sits among its scene's roots.</summary>
-    int ISlotted.Slot { get; set; } = -1;
+    internal int RootSlot { get; set; } = -1;
 
     public override string Name
     {

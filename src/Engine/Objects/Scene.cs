@@ -4,7 +4,7 @@ namespace Rivet.Objects;
 /// objects that survive scene loads, and one dormant scene where templates are kept without running.</summary>
 public sealed class Scene
 {
-    private readonly SlotList<GameObject> _roots = new();
+    private readonly SlotList<GameObject, RootSlot> _roots = new();
 
     internal Scene(string name, bool isPersistent = false, bool isDormant = false)
     {
@@ -40,4 +40,11 @@ public sealed class Scene
     internal void MoveRoot(GameObject go, int index) => _roots.Move(go, index);
 
     public override string ToString() => Name;
+
+    private readonly struct RootSlot : ISlotAccess<GameObject>
+    {
+        public static int Get(GameObject item) => item.RootSlot;
+
+        public static void Set(GameObject item, int slot) => item.RootSlot = slot;
+    }
 }

@@ -5,7 +5,7 @@ namespace Rivet.Objects;
 /// thousands of objects stays linear. A removal leaves a hole where the item was; <see cref="Compact"/>
 /// closes the holes, keeping the order of what remains. Passes walk the raw slots and skip the holes.
 /// </summary>
-internal sealed class SlotList<T> where T : class, ISlotted
+internal sealed class SlotList<T, TSlot> where T : class where TSlot : ISlotAccess<T>
 {
     /// <summary>Below this many holes a list is never compacted for their sake alone.</summary>
     private const int FewHoles = 64;
@@ -26,17 +26,17 @@ internal sealed class SlotList<T> where T : class, ISlotted
 
     public void Add(T item)
     {
-        item.Slot = _slots.Count;
+        TSlot.Set(item, _slots.Count);
         _slots.Add(item);
     }
 
     /// <summary>Takes <paramref name="item"/> out; false when it is not in this list.</summary>
     public bool Remove(T item)
     {
-        var slot = item.Slot;
+        var slot = TSlot.Get(item);
         if (slot < 0 || slot >= _slots.Count || !ReferenceEquals(_slots[slot], item)) return false;
         _slots[slot] = null;
-        item.Slot = -1;
+        TSlot.Set(item, -1);
         _holes++;
         return true;
     }
@@ -56,7 +56,7 @@ internal sealed class SlotList<T> where T : class, ISlotted
         {
             var item = _slots[i];
             if (item is null) continue;
-            item.Slot = kept;
+            TSlot.Set(item, kept);
             _slots[kept++] = item;
         }
         _slots.RemoveRange(kept, _slots.Count - kept);
@@ -74,7 +74,7 @@ internal sealed class SlotList<T> where T : class, ISlotted
     public int IndexOf(T item)
     {
         Compact();
-        var slot = item.Slot;
+        var slot = TSlot.Get(item);
         return slot >= 0 && slot < _slots.Count && ReferenceEquals(_slots[slot], item) ? slot : -1;
     }
 
@@ -86,6 +86,6 @@ internal sealed class SlotList<T> where T : class, ISlotted
         _slots.RemoveAt(from);
         var to = Math.Clamp(index, 0, _slots.Count);
         _slots.Insert(to, item);
-        for (var i = Math.Min(from, to); i <= Math.Max(from, to) && i < _slots.Count; i++) _slots[i]!.Slot = i;
+        for (var i = Math.Min(from, to); i <= Math.Max(from, to) && i < _slots.Count; i++) TSlot.Set(_slots[i]!, i);
     }
 }

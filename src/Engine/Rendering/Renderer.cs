@@ -10,6 +10,10 @@ namespace Rivet.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
+    /// <summary>Where it sits in the rendering system's list of its kind.</summary>
+    internal int RegistrySlot { get; set; } = -1;
+
+
     private string _sortingLayerName = SortingLayers.Default;
     private int _sortingLayerValue;
     private int _sortingLayersVersion = -1;

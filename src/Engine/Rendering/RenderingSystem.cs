@@ -1,4 +1,5 @@
 using Rivet.Device;
+using Rivet.Objects;
 using Rivet.Timing;
 
 namespace Rivet.Rendering;
@@ -13,8 +14,9 @@ namespace Rivet.Rendering;
 public sealed class RenderingSystem
 {
     private readonly List<Camera> _cameras = new();
-    private readonly List<Renderer> _renderers = new();
-    private readonly List<SpriteMask> _masks = new();
+    // Kept in the order they were enabled, which is nearly the order they sort in: the frame's sort stays cheap.
+    private readonly SlotList<Renderer, RendererSlot> _renderers = new();
+    private readonly SlotList<SpriteMask, MaskSlot> _masks = new();
     private readonly List<IScreenDrawSource> _screenSources = new();
     private readonly List<TextureReadback> _readbacks = new();
     private readonly FrameBuilder _builder;
@@ -51,9 +53,9 @@ public sealed class RenderingSystem
 
     internal EngineLog Log { get; }
 
-    internal IReadOnlyList<Renderer> Renderers => _renderers;
+    internal IReadOnlyList<Renderer> Renderers => _renderers.Items();
 
-    internal IReadOnlyList<SpriteMask> Masks => _masks;
+    internal IReadOnlyList<SpriteMask> Masks => _masks.Items();
 
     internal IReadOnlyList<IScreenDrawSource> ScreenSources => _screenSources;
 
@@ -110,10 +112,9 @@ public sealed class RenderingSystem
     private void UpdateVisibility()
     {
         // A visibility callback may enable or disable renderers, so the list is walked from the end.
-        for (var i = _renderers.Count - 1; i >= 0; i--)
+        for (var i = _renderers.SlotCount - 1; i >= 0; i--)
         {
-            if (i >= _renderers.Count) continue;
-            var renderer = _renderers[i];
+            if (i >= _renderers.SlotCount || _renderers[i] is not { } renderer) continue;
             renderer.SetVisible(renderer.SeenInBuild == _builder.BuildNumber);
         }
     }
@@ -126,11 +127,11 @@ public sealed class RenderingSystem
 
     internal void Add(Renderer renderer) => _renderers.Add(renderer);
 
-    internal void Remove(Renderer renderer) => SwapRemove(_renderers, renderer);
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
 
     internal void Add(SpriteMask mask) => _masks.Add(mask);
 
-    internal void Remove(SpriteMask mask) => SwapRemove(_masks, mask);
+    internal void Remove(SpriteMask mask) => _masks.Remove(mask);
 
     private void CompleteReadbacksWithoutGpu()
     {
@@ -160,11 +161,17 @@ public sealed class RenderingSystem
     }
 
     // Drawing order never depends on the registry's order: the builder sorts by layer, order and creation.
-    private static void SwapRemove<T>(List<T> list, T item) where T : class
+    private readonly struct RendererSlot : ISlotAccess<Renderer>
     {
-        var index = list.IndexOf(item);
-        if (index < 0) return;
-        list[index] = list[^1];
-        list.RemoveAt(list.Count - 1);
+        public static int Get(Renderer item) => item.RegistrySlot;
+
+        public static void Set(Renderer item, int slot) => item.RegistrySlot = slot;
+    }
+
+    private readonly struct MaskSlot : ISlotAccess<SpriteMask>
+    {
+        public static int Get(SpriteMask item) => item.RegistrySlot;
+
+        public static void Set(SpriteMask item, int slot) => item.RegistrySlot = slot;
     }
 }

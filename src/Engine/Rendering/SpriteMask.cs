@@ -10,6 +10,10 @@ namespace Rivet.Rendering;
 /// </summary>
 public sealed class SpriteMask : Component
 {
+    /// <summary>Where it sits in the rendering system's list of its kind.</summary>
+    internal int RegistrySlot { get; set; } = -1;
+
+
     private RenderingSystem? _system;
 
     public Sprite? Sprite { get; set; }

@@ -35,7 +35,7 @@ public sealed class FrameLoop
     private readonly List<Action<float>> _fixedHooks = new();
     private readonly List<Action> _updateHooks = new();
     private readonly List<Action> _lateHooks = new();
-    private readonly SlotList<Component> _updatables = new();
+    private readonly SlotList<Component, UpdateSlot> _updatables = new();
     private readonly List<Timer> _timers = new();
     private readonly List<LateUpdateSubscription> _lateUpdates = new();
     private float _timeScale = 1f;
@@ -258,5 +258,12 @@ public sealed class FrameLoop
                 _log.Exception(e, what);
             }
         }
+    }
+
+    private readonly struct UpdateSlot : ISlotAccess<Component>
+    {
+        public static int Get(Component item) => item.UpdateSlot;
+
+        public static void Set(Component item, int slot) => item.UpdateSlot = slot;
     }
 }
