@@ -79,13 +79,13 @@ internal sealed class Lifecycle
         c.Live = shouldLive;
         if (shouldLive)
         {
-            if (c is IFrameUpdate) _loop.AddUpdatable(c);
+            if (c is IFrameUpdate updatable) _loop.AddUpdatable(updatable);
             if (!c.Started) _startQueue.Add(c);
             Call(c, static x => x.OnEnable(), "OnEnable");
         }
         else
         {
-            if (c is IFrameUpdate) _loop.RemoveUpdatable(c);
+            if (c is IFrameUpdate updatable) _loop.RemoveUpdatable(updatable);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -167,7 +167,7 @@ internal sealed class Lifecycle
         if (c.Live)
         {
             c.Live = false;
-            if (c is IFrameUpdate) _loop.RemoveUpdatable(c);
+            if (c is IFrameUpdate updatable) _loop.RemoveUpdatable(updatable);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
         if (!c.Awoken) return;

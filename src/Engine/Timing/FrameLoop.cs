@@ -35,7 +35,7 @@ public sealed class FrameLoop
     private readonly List<Action<float>> _fixedHooks = new();
     private readonly List<Action> _updateHooks = new();
     private readonly List<Action> _lateHooks = new();
-    private readonly SlotList<Component, UpdateSlot> _updatables = new();
+    private readonly SlotList<IFrameUpdate, UpdateSlot> _updatables = new();
     private readonly List<Timer> _timers = new();
     private readonly List<LateUpdateSubscription> _lateUpdates = new();
     private float _timeScale = 1f;
@@ -121,10 +121,10 @@ public sealed class FrameLoop
         return subscription;
     }
 
-    /// <summary>Adds a component that implements <see cref="IFrameUpdate"/>; it runs after those added before it.</summary>
-    internal void AddUpdatable(Component updatable) => _updatables.Add(updatable);
+    /// <summary>Adds a per-frame component; it runs after those added before it.</summary>
+    internal void AddUpdatable(IFrameUpdate updatable) => _updatables.Add(updatable);
 
-    internal void RemoveUpdatable(Component updatable) => _updatables.Remove(updatable);
+    internal void RemoveUpdatable(IFrameUpdate updatable) => _updatables.Remove(updatable);
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void RunFrame(float unscaledDeltaTime)
@@ -211,7 +211,7 @@ public sealed class FrameLoop
             if (updatable is null) continue;
             try
             {
-                ((IFrameUpdate)updatable).FrameUpdate();
+                updatable.FrameUpdate();
             }
             catch (Exception e)
             {
@@ -260,10 +260,11 @@ public sealed class FrameLoop
         }
     }
 
-    private readonly struct UpdateSlot : ISlotAccess<Component>
+    // Only components implement the interface in the engine's lists, so the slot lives on the component.
+    private readonly struct UpdateSlot : ISlotAccess<IFrameUpdate>
     {
-        public static int Get(Component item) => item.UpdateSlot;
+        public static int Get(IFrameUpdate item) => ((Component)item).UpdateSlot;
 
-        public static void Set(Component item, int slot) => item.UpdateSlot = slot;
+        public static void Set(IFrameUpdate item, int slot) => ((Component)item).UpdateSlot = slot;
     }
 }
