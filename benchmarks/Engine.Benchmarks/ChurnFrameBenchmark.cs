@@ -13,6 +13,7 @@ namespace Rivet.Benchmarks;
 /// 1,000 new ones. Goal: the churn frame under 1.5 times the steady frame, and the steady frame 0 bytes.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
 public class ChurnFrameBenchmark
 {
     private const int Live = 20_000;

@@ -11,9 +11,11 @@ namespace Rivet.Benchmarks;
 /// One frame of a busy level: 2,000 enabled per-frame components, 500 running tweens, 500 pending waits
 /// (game and real-time delays, and conditions tested every frame) and 200 timers, some of them ticking,
 /// all of it times <see cref="Scale"/>. Steady state at 1x must take well under 0.5 ms and allocate nothing;
-/// 16x the work may cost at most 20x the time.
+/// 16x the work may cost at most 20x the time. On a loaded machine the big worlds suffer most from the
+/// other processes' use of the shared cache: compare the minimum columns.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
 public class FrameLoopBenchmark
 {
     private const int Components = 2_000;

@@ -15,6 +15,7 @@ namespace Rivet.Benchmarks;
 /// 1 ms and 0 bytes a frame, never more live rows than fit in view plus two.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
 public class ScrollListBenchmark
 {
     private const int Frames = 600;
