@@ -10,9 +10,13 @@ internal static class UiKit
 {
     public static readonly Vector2 Reference = new(1080f, 1920f);
 
+    /// <summary>A screen's canvas, drawn through the scene's main camera like the popup canvas, so that its
+    /// elements' world positions are the board's and the popups' (a notice shown at a button lands on it).</summary>
     public static Canvas Canvas(GameObject go, int sortingOrder)
     {
         var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        go.AddComponent<CamFinderForCanvas>();
         canvas.SortingLayerName = SortingLayers.UI;
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();

@@ -162,7 +162,11 @@ public class LevelChooserTests
         session.TapUI(chooser.tgEvent!);
         session.Step(2);
 
-        Assert.Equal("Unlock at level 10", Assert.Single(session.Notices()).txtNoti!.Text);
+        var notice = Assert.Single(session.Notices());
+        Assert.Equal("Unlock at level 10", notice.txtNoti!.Text);
+        var onScreen = PopupManager.transform.GameObject.GetComponent<Canvas>()!.WorldToScreen(notice.Transform.Position);
+        var tab = chooser.tgEvent!.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(tab.Contains(onScreen), $"the notice shows at {onScreen}, the tab is at {tab}");
         Assert.True(chooser.tgNormal!.GetComponent<UIToggle>()!.IsOn);
         Assert.False(chooser.tgEvent!.GetComponent<UIToggle>()!.IsOn);
         Assert.Equal(0, PlayerData.PlayerDataTemp.levelMode);
