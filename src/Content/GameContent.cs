@@ -30,11 +30,12 @@ public static class GameContent
         ProjectSettings.Apply(engine);
         var sprites = new ContentSprites();
         var art = new UiArt();
+        var hintPicture = HintPopTemplate.CreatePicture();
         var catalogue = engine.Assets;
         AudioContent.Register(catalogue);
         ArtAtlases.Register(catalogue);
         EffectTemplates.Register(catalogue, sprites);
-        PopupTemplates.Register(catalogue, sprites, art);
+        PopupTemplates.Register(catalogue, sprites, art, hintPicture);
         TrackingTemplates.Register(catalogue);
         catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
         LevelTemplates.Register(catalogue);
@@ -44,7 +45,7 @@ public static class GameContent
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, ArtAtlases.LargestBackground())));
         engine.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, sprites));
         engine.Scenes.Register(SelectLevelScene.Name, scene => SelectLevelScene.Build(scene, sprites));
-        engine.Scenes.Register(GamePlayScene.Name, scene => GamePlayScene.Build(scene, sprites));
+        engine.Scenes.Register(GamePlayScene.Name, scene => GamePlayScene.Build(scene, sprites, art, hintPicture));
     }
 
     /// <summary>Registers the content and loads the first scene: how a run begins.</summary>

@@ -46,6 +46,13 @@ public static class ScreenSteps
     public static IEnumerable<TextNoti> Notices(this PlaySession session)
         => Under<TextNoti>(PopupManager.transform).Where(n => n.GameObject.ActiveInHierarchy);
 
+    /// <summary>Every T in the active scene, active or not, in tree order.</summary>
+    public static IEnumerable<T> InScene<T>(this PlaySession session) where T : class
+        => session.Engine.Scenes.ActiveScene.RootObjects.ToList().SelectMany(root => Under<T>(root.Transform));
+
+    /// <summary>The play screen's booster button of item <paramref name="itemId"/>.</summary>
+    public static ButtonBooster Booster(this PlaySession session, int itemId) => session.InScene<ButtonBooster>().Single(b => b.itemId == itemId);
+
     /// <summary>Every T on <paramref name="root"/> and below it, active or not, in tree order.</summary>
     public static IEnumerable<T> Under<T>(Transform root) where T : class
     {

@@ -28,15 +28,7 @@ internal static class LosePopTemplate
         pop.txtTime = pop.btnTime.GetComponentInChildren<Label>();
         pop.btnNormal = UiKit.Button(card, "Normal", "Normal Version", Palette.Blue, ButtonSize, new Vector2(0f, -330f), sprites.RoundedRect, 56f);
         pop.btnClose = PopupFrame.CloseButton(card, sprites);
-        VideoMark(pop.btnSkip, sprites);
-        VideoMark(pop.btnTime, sprites);
-    }
-
-    /// <summary>A small play sign on the button's left: this choice plays a video.</summary>
-    private static void VideoMark(ButtonUI button, ContentSprites sprites)
-    {
-        var face = button.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
-        var mark = UiKit.Rect(face, "Video", new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(70f, 0f));
-        UiKit.Image(mark, Palette.Text, sprites.PlaySign);
+        PopupFrame.VideoMark(pop.btnSkip, sprites);
+        PopupFrame.VideoMark(pop.btnTime, sprites);
     }
 }

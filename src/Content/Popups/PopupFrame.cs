@@ -63,6 +63,14 @@ internal static class PopupFrame
         ];
     }
 
+    /// <summary>A small play sign on the button's left: this choice plays a video.</summary>
+    public static void VideoMark(ButtonUI button, ContentSprites sprites)
+    {
+        var face = button.Transform.Find("Face")!.GameObject.GetComponent<RectTransform>()!;
+        var mark = UiKit.Rect(face, "Video", new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(70f, 0f));
+        UiKit.Image(mark, Palette.Text, sprites.PlaySign);
+    }
+
     private static void Transition(RectTransform root, string holder, float from, float to, float seconds)
     {
         var fade = UiKit.Stretched(root, holder).GameObject.AddComponent<FadeTransition>();

@@ -1,4 +1,5 @@
 using Rivet.Assets;
+using Rivet.Rendering;
 using ScrewGame.Content.UI;
 
 namespace ScrewGame.Content.Popups;
@@ -6,7 +7,7 @@ namespace ScrewGame.Content.Popups;
 /// <summary>Registers every popup template under its class name, one family per file.</summary>
 internal static class PopupTemplates
 {
-    public static void Register(AssetCatalogue catalogue, ContentSprites sprites, UiArt art)
+    public static void Register(AssetCatalogue catalogue, ContentSprites sprites, UiArt art, RenderTexture hintPicture)
     {
         catalogue.RegisterTemplate(LoadingPopTemplate.Create(sprites));
         foreach (var template in WinPopTemplates.Create(sprites)) catalogue.RegisterTemplate(template);
@@ -16,5 +17,7 @@ internal static class PopupTemplates
         catalogue.RegisterTemplate(ThanksPopTemplate.Create(sprites, art));
         catalogue.RegisterTemplate(SettingPopTemplate.Create(sprites, art));
         catalogue.RegisterTemplate(NoInternetPopTemplate.Create(sprites, art));
+        catalogue.RegisterTemplate(HintPopTemplate.Create(sprites, hintPicture));
+        foreach (var template in SkinPopTemplates.Create(sprites, art)) catalogue.RegisterTemplate(template);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rivet.Objects;
 using Rivet.Physics;
+using Rivet.Rendering;
+using ScrewGame.Content.Popups;
 using Rivet.UI;
 using ScrewGame.Content.UI;
 using Vesko.G;
@@ -18,9 +20,13 @@ internal static class GamePlayScene
 
     public static string Name => MyKeys.Scene.GamePlay;
 
-    public static void Build(Scene scene, ContentSprites sprites)
+    public static void Build(Scene scene, ContentSprites sprites, UiArt art, RenderTexture hintPicture)
     {
-        SceneCamera.Add().GameObject.AddComponent<LevelCameraFit>();
+        var camera = SceneCamera.Add();
+        var fit = camera.GameObject.AddComponent<LevelCameraFit>();
+        fit.TopShare = PlayScreenHud.TopShare;
+        fit.BottomShare = PlayScreenHud.BoosterBarShare;
+        HintCamera(hintPicture);
 
         var canvas = UiKit.Canvas(new GameObject("GamePlay Canvas"), sortingOrder: 0);
         var caption = UiKit.Rect(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -110f));
@@ -29,6 +35,7 @@ internal static class GamePlayScene
         var time = UiKit.Label(clock, string.Empty, 56f, Palette.Text);
         time.RichText = true;
         DevTools.Add(canvas.RectTransform, sprites, caption, clock);
+        PlayScreenHud.Build(canvas.RectTransform, sprites, art);
 
         var controller = new GameObject("LevelController").AddComponent<LevelController>();
         controller.txtLevel = level;
@@ -39,5 +46,18 @@ internal static class GamePlayScene
         area.Size = PlayAreaSize;
         area.IsTrigger = true;
         playArea.AddComponent<BoardCheck>();
+    }
+
+    /// <summary>The camera that films the hint picture's copy of the level, at (100, 0); off until the hint
+    /// popup opens.</summary>
+    private static void HintCamera(RenderTexture picture)
+    {
+        var go = new GameObject("Hint Camera") { Tag = HintPop.CameraTag };
+        go.Transform.Position = new Vector3(HintPop.CopyPosition.X, HintPop.CopyPosition.Y, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = HintPopTemplate.OrthographicSize;
+        camera.ClearColor = Palette.Background;
+        camera.TargetTexture = picture;
+        camera.Enabled = false;
     }
 }

@@ -50,6 +50,9 @@ internal sealed class UiArt
 
     public Sprite NoInternet => Get("icon_nointernet");
 
+    /// <summary>The board's hole, at the board's scale: what a skin cell stands its screw in.</summary>
+    public Sprite Hole => _sprites.TryGetValue("hole", out var hole) ? hole : _sprites["hole"] = ArtFiles.Sprite("Art/Level/hole.png");
+
     /// <summary>The near-white glossy button, nine-sliced for the code to tint and stretch.</summary>
     public Sprite Button => GetSliced("button", 52f);
 

@@ -38,7 +38,8 @@ public static partial class GameFunction
 
     /// <summary>The sequence after a won level: the countdown stops, the interstitial is asked for, the jingle and
     /// the win effect, a second's pause, then the boss offer alone when the next level has a boss version, else
-    /// the rating prompt on the rating level followed by the win popup of the track. It runs once per level
+    /// the new-skin offer on a skin-unlock level with a skin left to offer, the rating prompt on the rating level
+    /// and last the win popup of the track, each once the one before it is gone. It runs once per level
     /// start: a second call (a skip tapped twice, a skip as the last plate falls) does nothing.</summary>
     public static void ShowWin()
     {
@@ -59,7 +60,22 @@ public static partial class GameFunction
             PopupManager.LoadPopup<BossLevelPop>().Forget();
             return;
         }
+        if (IsSkinUnlockLevel(temp) && (await D.GetInstance())?.GetRandomSkinLock() is > 0 and var skin)
+        {
+            var offer = await PopupManager.LoadPopup<NewItemPop>(skin);
+            if (offer is not null)
+            {
+                offer.onHide = () => ClosingStep().Forget();
+                return;
+            }
+        }
         ClosingStep().Forget();
+    }
+
+    private static bool IsSkinUnlockLevel(PlayerDataTemp temp)
+    {
+        var remote = PlayerData.PlayerRemoteData;
+        return temp.levelMode == 0 ? remote.lstUnlockScrewLevel.Contains(temp.levelCurrent) : remote.lstUnlockBoardEventLevel.Contains(temp.levelCurrent);
     }
 
     private static async Task ActiveWin()

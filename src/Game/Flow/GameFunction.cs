@@ -26,7 +26,7 @@ public static partial class GameFunction
     private static Transform? _canvasFG;
 
     /// <summary>The play scene's camera that films the hint copy of the level (the object tagged "HintCam").</summary>
-    public static GameObject? HintCam => EngineObject.IsAlive(_hintCam) ? _hintCam : _hintCam = GameObject.FindWithTag("HintCam");
+    public static GameObject? HintCam => EngineObject.IsAlive(_hintCam) ? _hintCam : _hintCam = GameObject.FindWithTag(HintPop.CameraTag);
 
     public static Transform? CanvasText => EngineObject.IsAlive(_canvasText) ? _canvasText : _canvasText = GameObject.FindWithTag("CanvasText")?.Transform;
 

@@ -19,6 +19,9 @@ public class LevelCameraFit : EventListenerBaseOnEnable
     /// <summary>The share of the screen's height at its top that the caption and the countdown use.</summary>
     public float TopShare = 0.16f;
 
+    /// <summary>The share of the screen's height at its bottom that the booster bar uses.</summary>
+    public float BottomShare;
+
     private readonly List<SpriteRenderer> _renderers = new();
 
     public void PrepareGame()
@@ -41,11 +44,11 @@ public class LevelCameraFit : EventListenerBaseOnEnable
         }
         var extent = (max - min) / 2f + new Vector2(Margin);
         var boardHalfHeight = MathF.Max(extent.Y, extent.X / camera.Aspect);
-        var size = MathF.Max(MinimumSize, boardHalfHeight / (1f - TopShare));
+        var size = MathF.Max(MinimumSize, boardHalfHeight / (1f - TopShare - BottomShare));
         camera.OrthographicSize = size;
         var centre = (min + max) / 2f;
-        // The board sits in the part of the screen below the caption.
-        camera.Transform.Position = new Vector3(centre.X, centre.Y + size * TopShare, camera.Transform.Position.Z);
+        // The board sits in the part of the screen between the caption and the booster bar.
+        camera.Transform.Position = new Vector3(centre.X, centre.Y + size * (TopShare - BottomShare), camera.Transform.Position.Z);
     }
 
     protected override Dictionary<string, Action> GetListEvents() => new() { [MyKeys.Event.Game.PrepareGame] = PrepareGame };

@@ -28,6 +28,9 @@ public class LevelMap : Component, ISetData
 
     public int levelTime;
 
+    /// <summary>This root holds the passive copy of "SetDataSample": its pieces are pictures only.</summary>
+    public bool isSample;
+
     /// <summary>Authoring-time folder of the level files: the one the data import counts them in.</summary>
     public static string Path => ImportSettings.Current.LevelFolder;
 
@@ -43,13 +46,25 @@ public class LevelMap : Component, ISetData
     public void SetData(object obj)
     {
         if (obj is not string text) return;
+        isSample = false;
         Build(text).Forget();
     }
 
     public void SetDataSample(object obj)
     {
         if (obj is not string text) return;
+        isSample = true;
         BuildSample(text).Forget();
+    }
+
+    /// <summary>Whether <paramref name="piece"/> stands in a passive copy of a level (the hint picture's).</summary>
+    public static bool IsInPassiveCopy(Transform piece)
+    {
+        for (var t = piece.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<LevelMap>() is { } map) return map.isSample;
+        }
+        return false;
     }
 
     public void SetupMap(LevelMapDataConvert? mapData = null)

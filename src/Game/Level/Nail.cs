@@ -36,6 +36,9 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
 
     public bool isSelecting;
 
+    /// <summary>Taken off the board by the booster and fading out: no longer one of the board's screws.</summary>
+    public bool IsRemoving { get; private set; }
+
     private readonly List<Collider2D> _around = new();
 
     Transform ISavable.transform => Transform;
@@ -131,6 +134,7 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
     /// <summary>Takes the screw off the board: its plates lose the hinge, it fades and falls through everything.</summary>
     public void Remove()
     {
+        IsRemoving = true;
         ClearJoint();
         if (col is not null) col.Enabled = false;
         isSelecting = true;
@@ -157,7 +161,9 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
     protected override void OnEnable()
     {
         base.OnEnable();
-        ListNail.Add(this);
+        IsRemoving = false;
+        // A screw of the hint picture's copy is never one the player (or the remove booster) can reach.
+        if (!LevelMap.IsInPassiveCopy(Transform)) ListNail.Add(this);
         PlayerSkin.onChangeSkin += Reskin;
     }
 
