@@ -44,7 +44,7 @@ internal static class BoardReader
         => Live<Slot>(engine).FirstOrDefault(h => Vector2.Distance(Flat(h.Transform.Position), at) < 0.05f)
            ?? throw new InvalidOperationException($"There is no hole at {at}.");
 
-    private static List<T> Live<T>(GameEngine engine) where T : Component
+    public static List<T> Live<T>(GameEngine engine) where T : Component
     {
         var found = new List<T>();
         foreach (var root in engine.Scenes.ActiveScene.RootObjects)

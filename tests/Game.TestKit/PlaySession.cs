@@ -136,6 +136,9 @@ public sealed class PlaySession : IDisposable
     /// <summary>The board of the running level as it stands now.</summary>
     public BoardState Board() => BoardReader.Read(Engine);
 
+    /// <summary>Every live component of type <typeparamref name="T"/> in the active scene (a level's locks, keys, markers...).</summary>
+    public List<T> Pieces<T>() where T : Component => BoardReader.Live<T>(Engine);
+
     /// <summary>The hole at <paramref name="at"/> in the running level.</summary>
     public GameObject HoleAt(Vector2 at) => BoardReader.HoleAt(Engine, at).GameObject;
 

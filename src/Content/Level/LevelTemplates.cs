@@ -13,6 +13,14 @@ internal static class LevelTemplates
         catalogue.RegisterTemplate(SlotMaskTemplate.Create(art));
         catalogue.RegisterTemplate(NailTemplate.Create(art));
         catalogue.RegisterTemplate(BombTemplate.Create(art));
+        catalogue.RegisterTemplate(LockTemplate.Create(art));
+        catalogue.RegisterTemplate(KeyTemplate.Create(art));
+        catalogue.RegisterTemplate(AdCoverTemplate.Create(art));
+        catalogue.RegisterTemplate(MagnetTemplate.Create(art));
+        catalogue.RegisterTemplate(TutorialMarkerTemplate.Hand(art));
+        catalogue.RegisterTemplate(TutorialMarkerTemplate.Ring(art));
+        catalogue.RegisterTemplate(HintTemplate.Create(art));
+        catalogue.RegisterTemplate(BoardFrameTemplate.Create(art));
         foreach (var shape in PlateShape.All) catalogue.RegisterTemplate(PlateTemplate.Create(shape, art));
     }
 }

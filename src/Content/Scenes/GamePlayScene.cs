@@ -2,16 +2,18 @@ using System.Numerics;
 using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Rendering;
-using ScrewGame.Content.Popups;
 using Rivet.UI;
+using ScrewGame.Content.Level;
+using ScrewGame.Content.Popups;
 using ScrewGame.Content.UI;
 using Vesko.G;
 
 namespace ScrewGame.Content.Scenes;
 
 /// <summary>
-/// The scene a level is played in: the camera that frames the board, the level controller with its caption and
-/// countdown, and the play area, whose trigger a falling plate leaves to count as removed.
+/// The scene a level is played in: the camera that frames the board, the background behind it, the level
+/// controller with its caption and countdown, and the play area, whose trigger a falling plate leaves to count
+/// as removed.
 /// </summary>
 internal static class GamePlayScene
 {
@@ -27,6 +29,11 @@ internal static class GamePlayScene
         fit.TopShare = PlayScreenHud.TopShare;
         fit.BottomShare = PlayScreenHud.BoosterBarShare;
         HintCamera(hintPicture);
+
+        var background = new GameObject("Background");
+        var picture = background.AddComponent<SpriteRenderer>();
+        picture.SortingOrder = BoardSorting.Background;
+        background.AddComponent<BGAutoLoad>().imgBg = picture;
 
         var canvas = UiKit.Canvas(new GameObject("GamePlay Canvas"), sortingOrder: 0);
         var caption = UiKit.Rect(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -110f));

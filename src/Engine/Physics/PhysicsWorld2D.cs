@@ -36,6 +36,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Rigidbody2D> _rigidbodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<HingeJoint2D> _joints = new();
+    private readonly List<PointEffector2D> _effectors = new();
     private readonly List<Collider2D> _scratch = new();
     private readonly List<Rigidbody2D> _moved = new();
     private Body? _ground;
@@ -201,6 +202,10 @@ public sealed class PhysicsWorld2D
         }
     }
 
+    internal void AddEffector(PointEffector2D effector) => _effectors.Add(effector);
+
+    internal void RemoveEffector(PointEffector2D effector) => _effectors.Remove(effector);
+
     internal void AddJoint(HingeJoint2D joint)
     {
         joint.IsRegistered = true;
@@ -230,6 +235,7 @@ public sealed class PhysicsWorld2D
     private void Step(float deltaTime)
     {
         Sync(beforeStep: true);
+        foreach (var effector in CollectionsMarshal.AsSpan(_effectors)) effector.Apply(this);
         _world.Step(deltaTime);
         WriteBack();
         _contacts.Deliver();

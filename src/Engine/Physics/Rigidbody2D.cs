@@ -125,6 +125,18 @@ public sealed class Rigidbody2D : Component
 
     protected internal override void OnEnable() => World.AddRigidbody(this);
 
+    /// <summary>Gives the body, for the next step, a force towards <paramref name="point"/> that accelerates it by
+    /// <paramref name="acceleration"/> world units per second squared, applied at its centre of mass.</summary>
+    internal void AddForceTowards(Vector2 point, float acceleration)
+    {
+        if (Body is not { } body) return;
+        var centre = body.WorldCenter;
+        var towards = point - centre.ToNumerics();
+        var distance = towards.Length();
+        if (distance < 1e-4f) return;
+        body.ApplyForce((towards * (acceleration * body.Mass / distance)).ToXna(), centre);
+    }
+
     protected internal override void OnDisable()
     {
         if (Body is not null) World.RemoveRigidbody(this);

@@ -66,6 +66,7 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
         if (!IsMine()) return;
         isSelecting = true;
         ChangeSkin();
+        SavableTut.StepCurrent++;
         EventBus.Emit(MyKeys.Event.Tutorial.ShowTut);
     }
 
@@ -81,6 +82,7 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
         isSelecting = false;
         ChangeSkin();
         CheckBoard(false).Forget();
+        SavableTut.StepCurrent++;
         EventBus.Emit(MyKeys.Event.Tutorial.ShowTut);
         EffectController.ShowEffect(MyKeys.Vfxs.NailDown, Transform.Position).Forget();
     }

@@ -45,6 +45,14 @@ public class Slot : Component, ISavableSlot, ISetData
                 goNail = nail.GameObject;
                 goNail.Transform.SetParent(Transform, worldPositionStays: true);
                 break;
+            case Lock padlock:
+                goLock = padlock.GameObject;
+                goLock.Transform.SetParent(Transform, worldPositionStays: true);
+                break;
+            case SlotAd cover:
+                goAd = cover.GameObject;
+                goAd.Transform.SetParent(Transform, worldPositionStays: true);
+                break;
         }
     }
 

@@ -39,6 +39,49 @@ internal sealed class BoardText
         return this;
     }
 
+    /// <summary>A lock (or, with <paramref name="key"/> "key", a key) of the colour (r, g, b, a).</summary>
+    public BoardText Tinted(string key, float x, float y, float r, float g, float b, float a = 1f)
+    {
+        _text.Append($"spr:{key}~~{{{Place(x, y)},\"layer\":40,\"color\":{{\"r\":{F(r)},\"g\":{F(g)},\"b\":{F(b)},\"a\":{F(a)}}}}}||");
+        return this;
+    }
+
+    public BoardText Lock(float x, float y, float r, float g, float b, float a = 1f) => Tinted("lock", x, y, r, g, b, a);
+
+    public BoardText Key(float x, float y, float r, float g, float b, float a = 1f) => Tinted("key", x, y, r, g, b, a);
+
+    /// <summary>An ad cover over the hole at (x, y).</summary>
+    public BoardText Ad(float x, float y)
+    {
+        _text.Append($"savable:ad~~{{{Place(x, y)}}}||");
+        return this;
+    }
+
+    public BoardText Frame()
+    {
+        _text.Append($"savable:bg_board~~{{{Place(0f, 0f)}}}||");
+        return this;
+    }
+
+    public BoardText Magnet(float x, float y, float range = 1f)
+    {
+        _text.Append($"magnet:magnet~~{{{Place(x, y)},\"range\":{{\"pos\":{Vec(0f, 0f)},\"scale\":{Vec(range, range, range)},\"rot\":{Vec(0f, 0f)}}}}}||");
+        return this;
+    }
+
+    /// <summary>A tutorial marker ("tut_ring" or "tut_hand") shown at <paramref name="step"/>.</summary>
+    public BoardText Marker(float x, float y, int step, string key = "tut_ring")
+    {
+        _text.Append($"tut:{key}~~{{{Place(x, y)},\"step\":{step}}}||");
+        return this;
+    }
+
+    public BoardText Hint(float x, float y, int number)
+    {
+        _text.Append($"hint:hint~~{{{Place(x, y)},\"hintId\":{number}}}||");
+        return this;
+    }
+
     public BoardText Raw(string entry)
     {
         _text.Append(entry);

@@ -1,0 +1,30 @@
+using Rivet.Objects;
+using Rivet.Rendering;
+using Vesko.G;
+
+namespace ScrewGame.Content.Level;
+
+/// <summary>The tutorial markers: a pointing hand, "tut_hand", whose fingertip is on the marker's place, and a
+/// ring around a hole, "tut_ring". Both draw above the screws and breathe while they show.</summary>
+internal static class TutorialMarkerTemplate
+{
+    public const string HandKey = "tut_hand";
+    public const string RingKey = "tut_ring";
+
+    public static ObjectTemplate Hand(LevelArt art) => Create(HandKey, art.TutorialHand, growth: 0.1f);
+
+    public static ObjectTemplate Ring(LevelArt art) => Create(RingKey, art.TutorialRing, growth: 0.2f);
+
+    private static ObjectTemplate Create(string key, Sprite sprite, float growth) => new(key, go =>
+    {
+        // The picture breathes on a child, so the scale a level gives the marker stays its own.
+        var shown = new GameObject("picture");
+        shown.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var picture = shown.AddComponent<SpriteRenderer>();
+        picture.Sprite = sprite;
+        picture.SortingOrder = BoardSorting.Marker;
+        picture.Enabled = false;
+        shown.AddComponent<MarkerPulse>().growth = growth;
+        go.AddComponent<SavableTut>()._spriteRenderer = picture;
+    });
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Rivet;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.UI;
+
+namespace Vesko.G;
+
+/// <summary>A numbered hint label on the board, for the hint picture to point at. The number is drawn by a
+/// label on the piece's own camera canvas, put over the piece when the record arrives.</summary>
+public class HintItem : Component, ISavableHint, ISetData
+{
+    public Label? txtHint;
+
+    public int HintId => int.Parse(txtHint?.Text ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    Transform ISavable.transform => Transform;
+
+    GameObject ISavable.gameObject => GameObject;
+
+    public void SetData(object data)
+    {
+        if (data is not SavedHint record || txtHint is null) return;
+        txtHint.Text = record.hintId.ToString(CultureInfo.InvariantCulture);
+        if (txtHint.GetComponentInParent<Canvas>() is not { } canvas) return;
+        canvas.WorldCamera ??= FunctionCommon.mainCam;
+        GameEngine.Current.UI.Layout();
+        txtHint.Transform.Position = Transform.Position;
+    }
+}
