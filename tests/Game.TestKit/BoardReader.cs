@@ -28,7 +28,7 @@ internal static class BoardReader
                 joints.Count(j => ReferenceEquals(j.ConnectedBody, p.rb)),
                 p.GameObject.GetComponentsInChildren<SlotMask>().Count,
                 EngineObject.IsAlive(p.currentBomb))).ToList(),
-            holes.Select(h => new HoleState(Flat(h.Transform.Position), h.HasNail, h.IsLock, ReferenceEquals(h, selected))).ToList(),
+            holes.Select(h => new HoleState(Flat(h.Transform.Position), h.HasNail, h.IsLock, ReferenceEquals(h, selected), h.HasAd)).ToList(),
             nails.Select(n => new ScrewState(
                 Flat(n.Transform.Position),
                 n.isSelecting,

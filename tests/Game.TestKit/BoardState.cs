@@ -25,7 +25,8 @@ public sealed record BoardState(
 /// <param name="Hinges">How many screws hinge it now.</param>
 public sealed record PlateState(string Key, Vector2 Position, float Rotation, int SortingOrder, string? Layer, RigidbodyType2D BodyType, int Hinges, int CutOuts, bool HasBomb);
 
-public sealed record HoleState(Vector2 Position, bool HasScrew, bool IsLocked, bool IsSelected);
+/// <param name="IsCovered">An ad cover lies over it: a tap asks for a video.</param>
+public sealed record HoleState(Vector2 Position, bool HasScrew, bool IsLocked, bool IsSelected, bool IsCovered);
 
 /// <param name="Hole">Where the hole that holds it is, or null when it stands in none.</param>
 public sealed record ScrewState(Vector2 Position, bool IsLifted, int Joints, Vector2? Hole);

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Rivet;
+using Rivet.Objects;
 using Rivet.Rendering;
+using Rivet.Timing;
 
 namespace Vesko.G;
 
@@ -38,7 +40,10 @@ public class BGAutoLoad : EventListenerBaseOnEnable
         var sprite = await MyKeys.Atlas.GetSprite(MyKeys.Atlas.BG, id.ToString(CultureInfo.InvariantCulture));
         if (imgBg is null) return;
         imgBg.Sprite = sprite;
-        if (sprite is not null) Cover(imgBg, sprite);
+        if (sprite is null) return;
+        // The camera frames the level at this same "PrepareGame"; cover its view once it has.
+        await Wait.NextFrame();
+        if (EngineObject.IsAlive(imgBg) && ReferenceEquals(imgBg.Sprite, sprite)) Cover(imgBg, sprite);
     }
 
     private static void Cover(SpriteRenderer background, Sprite sprite)

@@ -29,6 +29,16 @@ public class DescriptionCheckTests
     [InlineData("level 1\ntime 60\nplate bar2 red at 0 1 bomb 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\n", 3, "the bomb at (0, 1) is off the plate")]
     [InlineData("level 1\ntime 60\nplate bar3 red at 0 1\nscrew -1 1\nscrew 1 1\nhole 0 1\n", 0, "no empty hole is free of plates")]
     [InlineData("level 1\ntime 60\nhole 0 0\n", 0, "the level has no plate")]
+    [InlineData(Good + "lock 0 -3 red\nkey 0 -5 red\n", 7, "no empty hole at (0, -3) to cover")]
+    [InlineData(Good + "lock 0.5 1 red\nkey 0 -5 red\n", 7, "no empty hole at (0.5, 1) to cover")]
+    [InlineData(Good + "lock 0 -2 red\nad 0 -2\nkey 0 -5 red\n", 8, "already covered on line 7")]
+    [InlineData(Good + "lock 0 -2 red\nkey 0 -5 blue\n", 7, "no key has the lock's colour")]
+    [InlineData(Good + "key 1 1 red\n", 7, "the key lies under the plate of line 3")]
+    [InlineData(Good + "magnet 2 -2\n", 7, "no screw pins the magnet at its hub (2, -2)")]
+    [InlineData(Good + "screw 1 -1\nmagnet 1 -1.5 range 1\nscrew 1 -1.5\n", 8, "the screw of line 7 would pin the magnet too")]
+    [InlineData(Good + "magnet 0 -2 range 0\n", 7, "range scale is above 0")]
+    [InlineData(Good + "tut arrow 0 -2 step 0\n", 7, "\"arrow\" is not a tutorial marker")]
+    [InlineData(Good + "hint 0 -2 0\n", 7, "a hint number from 1")]
     public void A_bad_description_is_refused_naming_its_file_and_line(string text, int line, string problem)
     {
         var error = Assert.Throws<DescriptionException>(() => LevelChecks.Check(DescriptionReader.Read("bad.level", text)));

@@ -46,6 +46,29 @@ public class LevelTextTests
         Assert.Equal((new Vector3(1f, 1f, 0f), Vector3.One), (plate.bomb.pos, plate.bomb.scale));
     }
 
+    [Fact]
+    public void The_other_pieces_read_back_with_their_colours_range_steps_and_numbers_and_every_level_has_its_frame()
+    {
+        var level = DescriptionReader.Read("pieces.level", "level 2\ntime 60\nplate bar2 red at 0 1\nscrew -0.5 1\nscrew 0.5 1\n"
+            + "hole 2 -3\nhole -2 -3\nlock 2 -3 #102030\nkey 0 -5 #102030\nad -2 -3\nscrew 3 3\nmagnet 3 3 range 1.5\n"
+            + "tut hand -0.5 1 step 0\ntut ring 2 -3 step 1\nhint 0.5 1 4\n");
+        LevelChecks.Check(level);
+
+        var read = LevelMapDataConvert.FromJson(LevelAuthoring.Write(level));
+
+        Assert.Equal(Vector3.Zero, Assert.Single(read.dicSavable[LevelAuthoring.FrameKey])!.pos);
+        var padlock = Assert.Single(read.dicSpr["lock"])!;
+        var key = Assert.Single(read.dicSpr["key"])!;
+        Assert.Equal((new Vector3(2f, -3f, 0f), LevelAuthoring.CoverOrder), (padlock.pos, padlock.layer));
+        Assert.Equal(padlock.color, key.color);
+        Assert.Equal(new Vector3(-2f, -3f, 0f), Assert.Single(read.dicSavable["ad"])!.pos);
+        var magnet = Assert.Single(read.dicMagnet["magnet"])!;
+        Assert.Equal((new Vector3(3f, 3f, 0f), new Vector3(1.5f)), (magnet.pos, magnet.range.scale));
+        Assert.Equal(0, Assert.Single(read.dicTut["tut_hand"])!.step);
+        Assert.Equal(1, Assert.Single(read.dicTut["tut_ring"])!.step);
+        Assert.Equal(4, Assert.Single(read.dicHints["hint"])!.hintId);
+    }
+
     private static string RepositoryRoot()
     {
         var directory = new DirectoryInfo(AppContext.BaseDirectory);

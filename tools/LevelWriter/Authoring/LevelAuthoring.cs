@@ -8,22 +8,42 @@ using Vesko.G;
 namespace LevelWriter.Authoring;
 
 /// <summary>
-/// Lays a description out as pieces and has the game's level writer save them: the holes first, then the
-/// screws (template "nail"), then the plates, each kind in description order.
+/// Lays a description out as pieces and has the game's level writer save them: the board frame (every level
+/// has one), the holes, the screws (template "nail"), the plates, then the magnets, locks, keys, ad covers,
+/// tutorial markers and hint labels, each kind in description order.
 /// </summary>
 internal static class LevelAuthoring
 {
     public const string HoleKey = "slot";
     public const string ScrewKey = "nail";
     public const string BombKey = "bom";
+    public const string FrameKey = "bg_board";
+
+    /// <summary>Locks and keys draw above the plates and bombs, below the screws.</summary>
+    public const int CoverOrder = 40;
+
+    private static readonly Dictionary<PieceKind, string> Keys = new()
+    {
+        [PieceKind.Lock] = "lock",
+        [PieceKind.Key] = "key",
+        [PieceKind.Ad] = "ad",
+        [PieceKind.Magnet] = "magnet",
+        [PieceKind.TutorialHand] = "tut_hand",
+        [PieceKind.TutorialRing] = "tut_ring",
+        [PieceKind.Hint] = "hint",
+    };
 
     public static string Write(LevelDescription level)
     {
         using var host = new HeadlessHost();
-        var pieces = new List<ISavable>();
+        var pieces = new List<ISavable> { Piece<SavableObject>(FrameKey, Vector2.Zero, 0f) };
         foreach (var hole in level.Holes) pieces.Add(Hole(hole));
         foreach (var hole in level.Holes.Where(h => h.HasScrew)) pieces.Add(Piece<SavableObject>(ScrewKey, hole.Position, 0f));
         foreach (var plate in level.Plates) pieces.Add(Plate(plate));
+        foreach (var kind in Keys.Keys)
+        {
+            foreach (var piece in level.Of(kind)) pieces.Add(Other(piece));
+        }
         return new LevelMapDataConvert().ToJson(pieces, level.Time, level.Level);
     }
 
@@ -49,6 +69,39 @@ internal static class LevelAuthoring
             piece.bomb.LocalEulerAngles = new Vector3(0f, 0f, plate.Rotation);
         }
         return piece;
+    }
+
+    private static ISavable Other(PlacedPiece piece)
+    {
+        var key = Keys[piece.Kind];
+        switch (piece.Kind)
+        {
+            case PieceKind.Lock:
+            case PieceKind.Key:
+                var tinted = Piece<SavableSprite>(key, piece.Position, 0f);
+                var renderer = tinted.GameObject.AddComponent<SpriteRenderer>();
+                renderer.SortingOrder = CoverOrder;
+                renderer.Color = piece.Colour;
+                tinted.sr = renderer;
+                return tinted;
+            case PieceKind.Magnet:
+                var magnet = Piece<AuthoredMagnet>(key, piece.Position, 0f);
+                var range = new GameObject("range").Transform;
+                range.SetParent(magnet.Transform, worldPositionStays: false);
+                range.LocalScale = new Vector3(piece.Number);
+                return magnet;
+            case PieceKind.TutorialHand:
+            case PieceKind.TutorialRing:
+                var marker = Piece<AuthoredMarker>(key, piece.Position, 0f);
+                marker.Step = (int)piece.Number;
+                return marker;
+            case PieceKind.Hint:
+                var hint = Piece<AuthoredHint>(key, piece.Position, 0f);
+                hint.HintId = (int)piece.Number;
+                return hint;
+            default:
+                return Piece<SavableObject>(key, piece.Position, 0f);
+        }
     }
 
     private static T Piece<T>(string key, Vector2 position, float rotation) where T : Component, new()

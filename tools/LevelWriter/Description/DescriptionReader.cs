@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Rivet.Rendering;
 using ScrewGame.Content.Level;
 
 namespace LevelWriter.Description;
@@ -12,6 +13,12 @@ namespace LevelWriter.Description;
 /// hole 1 -3                                        an empty hole
 /// screw -1 0                                       a hole with a screw in it
 /// plate bar3 red at 0 0 rot 90 layer 1 bomb 0 -1   shape, tint, then any of at / rot / layer / bomb
+/// lock 2 -3 red                                    a lock on the hole at (2, -3), opened by a red key
+/// key 0 -5 red                                     a key that a plate passing into it sets off
+/// ad 2 -3                                          an ad cover on the hole at (2, -3)
+/// magnet 1 1 range 1.5                             a magnet pinned at its hub by the screw at (1, 1)
+/// tut hand 0 1 step 0                              a tutorial marker (hand or ring) shown at that step
+/// hint 0 1 2                                       hint label number 2
 /// </code>
 /// Coordinates are board units on the hole grid (y up); the bomb's offset is in the plate's own frame.
 /// </summary>
@@ -22,6 +29,7 @@ internal static class DescriptionReader
         int? level = null, time = null;
         var holes = new List<PlacedHole>();
         var plates = new List<PlacedPlate>();
+        var pieces = new List<PlacedPiece>();
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -43,13 +51,59 @@ internal static class DescriptionReader
                 case "plate":
                     plates.Add(Plate(line));
                     break;
+                case "lock":
+                case "key":
+                    line.ExpectWords(4, $"\"{line.Words[0]} x y colour\"");
+                    pieces.Add(new PlacedPiece(line.Words[0] == "lock" ? PieceKind.Lock : PieceKind.Key, line.Point(1), Colour(line, 3), 0f, line.Number));
+                    break;
+                case "ad":
+                    line.ExpectWords(3, "\"ad x y\"");
+                    pieces.Add(new PlacedPiece(PieceKind.Ad, line.Point(1), default, 0f, line.Number));
+                    break;
+                case "magnet":
+                    pieces.Add(Magnet(line));
+                    break;
+                case "tut":
+                    pieces.Add(Marker(line));
+                    break;
+                case "hint":
+                    line.ExpectWords(4, "\"hint x y number\"");
+                    pieces.Add(new PlacedPiece(PieceKind.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number));
+                    break;
                 default:
-                    throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, time, hole, screw or plate.");
+                    throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, time, hole, screw, plate, lock, key, ad, magnet, tut or hint.");
             }
         }
         if (level is null) throw new DescriptionException(file, 0, "there is no \"level\" line.");
         if (time is null) throw new DescriptionException(file, 0, "there is no \"time\" line.");
-        return new LevelDescription(file, level.Value, time.Value, holes, plates);
+        return new LevelDescription(file, level.Value, time.Value, holes, plates, pieces);
+    }
+
+    private static Color Colour(Line line, int index)
+    {
+        if (!PlateColours.TryRead(line.Words[index], out var colour))
+            throw line.Error($"\"{line.Words[index]}\" is not a colour; use #RRGGBB or {string.Join(", ", PlateColours.Names)}.");
+        return colour;
+    }
+
+    private static PlacedPiece Magnet(Line line)
+    {
+        if (line.Words.Count != 3 && (line.Words.Count != 5 || line.Words[3] != "range")) throw line.Error("expected \"magnet x y\" or \"magnet x y range scale\".");
+        var range = line.Words.Count == 5 ? line.Float(4, "a range scale") : 1f;
+        if (range <= 0f) throw line.Error("a magnet's range scale is above 0.");
+        return new PlacedPiece(PieceKind.Magnet, line.Point(1), default, range, line.Number);
+    }
+
+    private static PlacedPiece Marker(Line line)
+    {
+        if (line.Words.Count != 6 || line.Words[4] != "step") throw line.Error("expected \"tut hand|ring x y step n\".");
+        var kind = line.Words[1] switch
+        {
+            "hand" => PieceKind.TutorialHand,
+            "ring" => PieceKind.TutorialRing,
+            _ => throw line.Error($"\"{line.Words[1]}\" is not a tutorial marker; use hand or ring."),
+        };
+        return new PlacedPiece(kind, line.Point(2), default, line.Count(5, "a step from 0", min: 0), line.Number);
     }
 
     private static int Once(Line line, int? earlier, int value)

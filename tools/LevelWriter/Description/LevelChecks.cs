@@ -6,7 +6,10 @@ namespace LevelWriter.Description;
 /// <summary>
 /// What a description must satisfy to become a level that starts cleanly: every piece on the half-step grid and
 /// on the board, no two holes in one place, screws only through a plate's own hole points, every plate pinned,
-/// plates of one layer apart, a bomb on its plate, and at least one free hole to move a screw into.
+/// plates of one layer apart, a bomb on its plate, and at least one free hole to move a screw into. Locks and
+/// ad covers sit on empty holes, one to a hole; every lock has a key of its colour; a key lies clear of every
+/// plate (a plate over it at the start would set it off at once); a magnet is pinned at its hub and no other
+/// screw reaches its body.
 /// </summary>
 internal static class LevelChecks
 {
@@ -14,6 +17,10 @@ internal static class LevelChecks
     public static readonly Vector2 BoardHalfSize = new(3.5f, 5.5f);
 
     private const float SampleStep = 0.02f;
+
+    /// <summary>How far a key's trigger and a magnet's body reach from their centres, with a screw's probe.</summary>
+    private const float KeyReach = 0.4f;
+    private const float MagnetReach = 0.55f;
 
     public static void Check(LevelDescription level)
     {
@@ -35,8 +42,40 @@ internal static class LevelChecks
             }
         }
         CheckLayersApart(level);
+        CheckPieces(level, taken);
         if (!level.Holes.Any(h => !h.HasScrew && !level.Plates.Any(p => p.Covers(h.Position))))
             throw Error(level, 0, "no empty hole is free of plates, so no screw can move.");
+    }
+
+    private static void CheckPieces(LevelDescription level, Dictionary<Vector2, PlacedHole> holes)
+    {
+        var covered = new Dictionary<Vector2, PlacedPiece>();
+        foreach (var piece in level.Pieces)
+        {
+            OnBoard(level, piece.Line, piece.Position, "the piece");
+            switch (piece.Kind)
+            {
+                case PieceKind.Lock:
+                case PieceKind.Ad:
+                    if (!holes.TryGetValue(piece.Position, out var hole) || hole.HasScrew)
+                        throw Error(level, piece.Line, $"there is no empty hole at {Show(piece.Position)} to cover.");
+                    if (!covered.TryAdd(piece.Position, piece))
+                        throw Error(level, piece.Line, $"the hole at {Show(piece.Position)} is already covered on line {covered[piece.Position].Line}.");
+                    if (piece.Kind == PieceKind.Lock && !level.Of(PieceKind.Key).Any(k => k.Colour == piece.Colour))
+                        throw Error(level, piece.Line, "no key has the lock's colour, so it never opens.");
+                    break;
+                case PieceKind.Key:
+                    if (level.Plates.FirstOrDefault(p => p.Shape.Distance(p.ToLocal(piece.Position)) <= KeyReach) is { } over)
+                        throw Error(level, piece.Line, $"the key lies under the plate of line {over.Line}, which would set it off at the start.");
+                    break;
+                case PieceKind.Magnet:
+                    if (!level.Holes.Any(h => h.HasScrew && h.Position == piece.Position))
+                        throw Error(level, piece.Line, $"no screw pins the magnet at its hub {Show(piece.Position)}.");
+                    if (level.Holes.FirstOrDefault(h => h.HasScrew && h.Position != piece.Position && Vector2.Distance(h.Position, piece.Position) < MagnetReach) is { } near)
+                        throw Error(level, piece.Line, $"the screw of line {near.Line} would pin the magnet too.");
+                    break;
+            }
+        }
     }
 
     private static void CheckPlate(LevelDescription level, PlacedPlate plate)

@@ -1,0 +1,75 @@
+using System.Numerics;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Play;
+
+public class TutorialMarkerTests
+{
+    private static readonly Vector2 Screw = new(0f, 1.5f);
+    private static readonly Vector2 Free = new(-2f, -2f);
+
+    /// <summary>The markers of steps 0, 1 and 2 that are shown now, in step order.</summary>
+    private static List<int> Shown(PlaySession session)
+        => session.Pieces<SavableTut>().Where(m => m._spriteRenderer!.Enabled).Select(m => m.Step).Order().ToList();
+
+    private static string Level() => new BoardText()
+        .Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y).Hole(Free.X, Free.Y).Hole(2f, -2f)
+        .Marker(Screw.X, Screw.Y, 0, "tut_hand").Marker(Free.X, Free.Y, 1).Marker(Screw.X, Screw.Y, 2).Marker(2f, -2f, 3)
+        .ToString();
+
+    [Fact]
+    public void The_markers_show_one_step_after_another_as_the_player_lifts_and_puts_down()
+    {
+        using var session = PlaySession.Start();
+        SavableTut.StepCurrent = 7;
+        session.OpenLevel(Level(), waitForStart: false);
+        session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
+        Assert.Empty(Shown(session));
+
+        session.StepUntilEvent(MyKeys.Event.Tutorial.ShowTut, 300);
+        Assert.Equal([0], Shown(session));
+        session.TapHole(Screw);
+        Assert.Equal([1], Shown(session));
+        // Put back where it was: a put-down too.
+        session.TapHole(Screw);
+        Assert.Equal([2], Shown(session));
+        session.TapHole(Screw);
+        session.TapHole(Free);
+        Assert.Equal(4, SavableTut.StepCurrent);
+        Assert.Empty(Shown(session));
+    }
+
+    [Fact]
+    public void A_blocked_move_and_a_switch_to_another_screw_count_as_the_steps_they_are()
+    {
+        // The lifted screw is switched for another (one new lift), then blocked by the bar (one put-down).
+        using var session = PlaySession.Start();
+        var text = new BoardText()
+            .Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(1f, 0f).Hole(0f, 0f).Hole(3f, 3f)
+            .Marker(3f, 3f, 3).ToString();
+        session.OpenLevel(text);
+        session.StepUntilEvent(MyKeys.Event.Tutorial.ShowTut, 300);
+
+        session.TapHole(new Vector2(-1f, 0f));
+        session.TapHole(new Vector2(1f, 0f));
+        Assert.Empty(Shown(session));
+        session.TapHole(new Vector2(0f, 0f));
+        Assert.Equal(3, SavableTut.StepCurrent);
+        Assert.Equal([3], Shown(session));
+    }
+
+    [Fact]
+    public void A_hint_label_shows_its_number_over_its_place()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(0f, 1.5f).Hole(-2f, -2f).Hint(-2f, -2f, 12).ToString());
+
+        var hint = session.Pieces<HintItem>().Single();
+        Assert.Equal("12", hint.txtHint!.Text);
+        Assert.Equal(12, hint.HintId);
+        var seen = Rivet.Rendering.Camera.Main!.WorldToScreenPoint(hint.Transform.Position);
+        var canvas = hint.txtHint.GetComponentInParent<Rivet.UI.Canvas>()!;
+        Assert.True(Vector2.Distance(seen, canvas.WorldToScreen(hint.txtHint.Transform.Position)) < 1f, "the number sits on its badge");
+    }
+}

@@ -1,0 +1,14 @@
+using Rivet.Objects;
+using Vesko.G;
+
+namespace LevelWriter.Authoring;
+
+/// <summary>A hint label laid out for the writer.</summary>
+internal sealed class AuthoredHint : Component, ISavableHint
+{
+    public int HintId { get; set; }
+
+    Transform ISavable.transform => Transform;
+
+    GameObject ISavable.gameObject => GameObject;
+}

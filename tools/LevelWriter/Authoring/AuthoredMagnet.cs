@@ -1,0 +1,14 @@
+using Rivet.Objects;
+using Vesko.G;
+
+namespace LevelWriter.Authoring;
+
+/// <summary>A magnet laid out for the writer, with its range object as its first child.</summary>
+internal sealed class AuthoredMagnet : Component, ISavableMagnet
+{
+    public Transform range => Transform.GetChild(0);
+
+    Transform ISavable.transform => Transform;
+
+    GameObject ISavable.gameObject => GameObject;
+}
