@@ -1,0 +1,66 @@
+using BenchmarkDotNet.Attributes;
+using ScrewGame.Benchmarks.Level;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Benchmarks.Screens;
+
+/// <summary>
+/// Frames of the largest level with the hint picture open (its copy of the level filmed and read back every
+/// frame) beside the same frames under the settings popup, which pauses the game as the hint picture does and
+/// films nothing. Each iteration is 600 frames. After every iteration the managed heap after a full collection
+/// is written to the log beside the figure it started the iteration with.
+/// Goals: 0 bytes a frame with the hint picture open, and no heap growth over the 600 frames.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1)]
+[WarmupCount(2)]
+[IterationCount(10)]
+public class HintPopBenchmark
+{
+    public const int Frames = 600;
+
+    private PlaySession? _session;
+    private long _heapBefore;
+
+    [GlobalSetup(Target = nameof(HintOpen))]
+    public void OpenTheHint() => Open<HintPop>();
+
+    [GlobalSetup(Target = nameof(SettingsOpen))]
+    public void OpenTheSettings() => Open<SettingPop>();
+
+    [GlobalCleanup]
+    public void EndTheRun() => _session?.Dispose();
+
+    [IterationSetup]
+    public void WeighTheHeap() => _heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+
+    [IterationCleanup]
+    public void WeighTheHeapAgain()
+    {
+        var after = GC.GetTotalMemory(forceFullCollection: true);
+        Console.WriteLine($"// heap after a collection: {_heapBefore} bytes before the {Frames} frames, {after} after ({after - _heapBefore:+#;-#;0})");
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void HintOpen() => Run();
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Frames)]
+    public void SettingsOpen() => Run();
+
+    private void Run()
+    {
+        for (var i = 0; i < Frames; i++) _session!.Step();
+    }
+
+    private void Open<T>() where T : Popup
+    {
+        var (_, text) = LargestLevel.Find();
+        _session = PlaySession.Start();
+        _session.OpenLevel(text);
+        _session.RunFor(1.1f);
+        _session.OpenPopup<T>();
+        // The copy's pieces arrive over the frames after the opening, and the picture texture with the first capture.
+        _session.Step(120);
+    }
+}
