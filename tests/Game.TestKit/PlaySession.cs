@@ -166,6 +166,26 @@ public sealed class PlaySession : IDisposable
         TapWorld(new Vector2(at.X, at.Y));
     }
 
+    /// <summary>Taps the ad-covered hole at <paramref name="hole"/> once a rewarded video is ready and watches
+    /// the video to its end, as a player would; answers false when no video became ready or none played.</summary>
+    public bool PayCover(Vector2 hole, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames && !MaxManager.IsLoaded(MyAdType.Reward) && !AdmobManager.IsLoaded(MyAdType.Reward); i++) Step();
+        TapHole(hole);
+        return WatchVideoToItsEnd();
+    }
+
+    /// <summary>Waits for the full-screen ad that a tap has asked for and watches it to its end, as a player
+    /// would; answers false when none came within <paramref name="maxFrames"/>.</summary>
+    public bool WatchVideoToItsEnd(int maxFrames = 120)
+    {
+        var player = ScrewGame.Services.Ads.AdStandIns.For(Engine).Player;
+        for (var i = 0; i < maxFrames && !player.IsPlaying; i++) Step();
+        if (!player.IsPlaying) return false;
+        StepUntil(() => !player.IsPlaying, 60 * 60, "The full-screen ad to end");
+        return true;
+    }
+
     /// <summary>Whether a log line so far contains <paramref name="text"/>.</summary>
     public bool Logged(string text, LogLevel? level = null)
         => Host.Log.Any(e => (level is null || e.Level == level) && e.Message.Contains(text, StringComparison.Ordinal));

@@ -49,6 +49,8 @@ public sealed class LevelRun(int level, PlayerSettings settings, string? text = 
             offered.Add(ranked.Count);
             moves.Add(move);
             session.TapHole(move.From);
+            // A covered hole is paid away by a video first; the screw waits, lifted, for the hole.
+            if (board.HoleAt(move.To).IsCovered && !session.PayCover(move.To)) return End(false, "no video came to pay an ad cover");
             session.TapHole(move.To);
             frames += 2;
             Settle(session, ref frames);

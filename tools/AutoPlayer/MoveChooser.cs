@@ -9,8 +9,8 @@ namespace AutoPlayer;
 /// a plate, most of all the last screws of a plate and those of the plates on top. A screw is put only in an
 /// empty hole clear of every plate (a hole under a plate would either be refused or pin that plate again), the
 /// hole with the most room around it first, so that a swinging plate is least likely to close over it. What
-/// a move does is the game's to decide. Locked holes wait for their key; holes under an ad cover are left
-/// alone, as a player who would rather not watch a video leaves them.
+/// a move does is the game's to decide. Locked holes wait for their key; a hole under an ad cover comes after
+/// every other clear hole, as a player would rather not watch a video.
 /// </summary>
 public static class MoveChooser
 {
@@ -21,10 +21,10 @@ public static class MoveChooser
     {
         var plates = board.Plates.Select(p => (State: p, Shape: PlateShape.ByKey(p.Key))).ToList();
         var clearHoles = board.Holes
-            .Where(h => !h.HasScrew && !h.IsLocked && !h.IsCovered)
-            .Select(h => (h.Position, Room: plates.Count == 0 ? float.MaxValue : plates.Min(p => Edge(p.State, p.Shape, h.Position))))
+            .Where(h => !h.HasScrew && !h.IsLocked)
+            .Select(h => (h.Position, h.IsCovered, Room: plates.Count == 0 ? float.MaxValue : plates.Min(p => Edge(p.State, p.Shape, h.Position))))
             .Where(h => h.Room >= Clearance)
-            .OrderByDescending(h => h.Room).ThenBy(h => h.Position.Y).ThenBy(h => h.Position.X)
+            .OrderBy(h => h.IsCovered).ThenByDescending(h => h.Room).ThenBy(h => h.Position.Y).ThenBy(h => h.Position.X)
             .Take(maxHoles)
             .Select(h => h.Position)
             .ToList();

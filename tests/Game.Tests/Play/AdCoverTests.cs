@@ -55,6 +55,19 @@ public class AdCoverTests
     }
 
     [Fact]
+    public void The_automatic_player_pays_a_cover_with_a_video_when_it_needs_the_hole()
+    {
+        // The only hole to put the screw in is covered.
+        var text = new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y)
+            .Hole(Covered.X, Covered.Y).Ad(Covered.X, Covered.Y).ToString();
+
+        var solution = new AutoPlayer.LevelSolver(1, text: text).Solve();
+
+        Assert.True(solution.Won, solution.ToString());
+        Assert.Equal([new AutoPlayer.Move(Screw, Covered)], solution.Win!.Moves);
+    }
+
+    [Fact]
     public void A_video_closed_before_its_end_pays_nothing_and_the_hole_stays_covered()
     {
         using var run = Start();
