@@ -11,15 +11,17 @@ internal static class TutorialMarkerTemplate
     public const string HandKey = "tut_hand";
     public const string RingKey = "tut_ring";
 
-    public static ObjectTemplate Hand(LevelArt art) => Create(HandKey, art.TutorialHand, growth: 0.1f);
+    // Drawn larger than the pictures' own size, so that they read at a glance on a whole board.
+    public static ObjectTemplate Hand(LevelArt art) => Create(HandKey, art.TutorialHand, size: 1.8f, growth: 0.1f);
 
-    public static ObjectTemplate Ring(LevelArt art) => Create(RingKey, art.TutorialRing, growth: 0.2f);
+    public static ObjectTemplate Ring(LevelArt art) => Create(RingKey, art.TutorialRing, size: 1.3f, growth: 0.2f);
 
-    private static ObjectTemplate Create(string key, Sprite sprite, float growth) => new(key, go =>
+    private static ObjectTemplate Create(string key, Sprite sprite, float size, float growth) => new(key, go =>
     {
         // The picture breathes on a child, so the scale a level gives the marker stays its own.
         var shown = new GameObject("picture");
         shown.Transform.SetParent(go.Transform, worldPositionStays: false);
+        shown.Transform.LocalScale = new System.Numerics.Vector3(size, size, 1f);
         var picture = shown.AddComponent<SpriteRenderer>();
         picture.Sprite = sprite;
         picture.SortingOrder = BoardSorting.Marker;
