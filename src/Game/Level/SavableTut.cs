@@ -7,7 +7,8 @@ namespace Vesko.G;
 
 /// <summary>
 /// A tutorial marker: shown exactly while the tutorial step reached equals its own step. The step counter
-/// starts again at 0 when a level's markers get their records, and every lift and put-down of a screw moves it on.
+/// starts again at 0 when a level's markers get their records (not those of the hint picture's copy), and every
+/// lift and put-down of a screw moves it on.
 /// </summary>
 public class SavableTut : EventListenerBaseOnEnable, ISavableTut, ISetData
 {
@@ -28,7 +29,8 @@ public class SavableTut : EventListenerBaseOnEnable, ISavableTut, ISetData
     {
         if (_spriteRenderer is not null) _spriteRenderer.Enabled = false;
         if (data is not SavedTut record) return;
-        StepCurrent = 0;
+        // The hint picture's copy of the level must not restart the tutorial the player is following.
+        if (!LevelMap.IsInPassiveCopy(Transform)) StepCurrent = 0;
         step = record.step;
     }
 

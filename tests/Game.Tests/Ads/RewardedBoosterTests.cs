@@ -51,6 +51,21 @@ public class RewardedBoosterTests
         Assert.False(PopupManager.IsShowing<NewItemPop>());
     }
 
+    [Fact]
+    public void A_board_skin_claimed_during_a_level_changes_its_frame_at_once()
+    {
+        using var run = AdRun.Start(levelPassed: 0, levels: [new BoardText().Frame().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).ToString()]);
+        run.UntilAdsReady();
+        run.Session.OpenLevel(1);
+        var offer = run.Session.OpenPopup<NewItemPop>(20003);
+
+        run.Session.TapUI(offer.btnClaim!);
+        WatchTheVideo(run);
+
+        Assert.Equal("20003", run.Session.InScene<BgBoard>().Single()._spriteRenderer!.Sprite!.Name);
+        Assert.Equal(20003, FunctionCommon.LoadData<PlayerSkin>().currentSkinBgBoard);
+    }
+
     [Theory]
     [InlineData(0, 10002, 10006)]
     [InlineData(1, 20001, 20005)]

@@ -109,6 +109,24 @@ public class HintPopTests
         Assert.False(pop.hintCam.Enabled);
     }
 
+    [Fact]
+    public void The_copy_shows_the_numbered_hints_and_leaves_the_tutorial_where_the_player_is()
+    {
+        var level = new BoardText().Frame().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(2f, -3f)
+            .Marker(0f, 0f, 0).Marker(2f, -3f, 1).Hint(0f, 0f, 1).Hint(2f, -3f, 2).ToString();
+        using var session = Session([level]);
+        session.OpenLevel(1);
+        session.RunFor(1.2f);
+        session.TapHole(new System.Numerics.Vector2(0f, 0f));
+        Assert.Equal(1, SavableTut.StepCurrent);
+
+        var pop = OpenHint(session);
+
+        Assert.Equal(["1", "2"], ScreenSteps.Under<HintItem>(pop.goLevel!.Transform).Select(h => h.txtHint!.Text).Order());
+        Assert.Equal(2, ScreenSteps.Under<SavableTut>(pop.goLevel.Transform).Count());
+        Assert.Equal(1, SavableTut.StepCurrent);
+    }
+
     private static void LevelOpeningAgain(PlaySession session, int number)
     {
         var starts = session.Bus.Count(MyKeys.Event.Game.StartGame);
