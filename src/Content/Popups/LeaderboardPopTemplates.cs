@@ -10,8 +10,8 @@ namespace ScrewGame.Content.Popups;
 /// <summary>The leaderboard: six rows on a card, the player's row lit by a golden frame; and its row template.</summary>
 internal static class LeaderboardPopTemplates
 {
-    private static readonly Vector2 RowSize = new(740f, 120f);
-    private const float RowGap = 16f;
+    private static readonly Vector2 RowSize = new(740f, 100f);
+    private const float RowGap = 12f;
 
     public static IEnumerable<ObjectTemplate> Create(ContentSprites sprites, UiArt art) =>
     [
@@ -23,15 +23,15 @@ internal static class LeaderboardPopTemplates
     {
         var (root, pop) = PopupFrame.Build<LeaderboardPop>(go);
         pop.isPauseOnShow = true;
-        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1180f), "LEADERBOARD", Palette.Blue);
-        var cup = UiKit.Rect(card, "Cup", new Vector2(0.5f), new Vector2(150f, 150f), new Vector2(0f, 380f));
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 960f), "LEADERBOARD", Palette.Blue);
+        var cup = UiKit.Rect(card, "Cup", new Vector2(0.5f), new Vector2(100f, 100f), new Vector2(0f, 320f));
         UiKit.Image(cup, Color.White, art.Leaderboard);
 
         var highlight = UiKit.Rect(card, "Current", new Vector2(0.5f), RowSize + new Vector2(28f, 28f));
         UiKit.Image(highlight, Palette.Title, sprites.RoundedRect);
         pop.currentSelect = highlight.Transform;
 
-        var rows = UiKit.Rect(card, "Rows", new Vector2(0.5f), new Vector2(RowSize.X, LeaderboardPop.RowCount * (RowSize.Y + RowGap)), new Vector2(0f, -130f));
+        var rows = UiKit.Rect(card, "Rows", new Vector2(0.5f), new Vector2(RowSize.X, LeaderboardPop.RowCount * (RowSize.Y + RowGap)), new Vector2(0f, -110f));
         var grid = rows.GameObject.AddComponent<GridLayout>();
         grid.Columns = 1;
         grid.CellSize = RowSize;
@@ -47,7 +47,7 @@ internal static class LeaderboardPopTemplates
         UiKit.Image(rect, Palette.PanelInset, sprites.RoundedRect);
         var item = go.AddComponent<LeaderboardItem>();
         var rank = UiKit.Rect(rect, "Rank", new Vector2(0f, 0.5f), new Vector2(470f, RowSize.Y), new Vector2(270f, 0f));
-        item.txtRank = UiKit.Label(rank, string.Empty, 46f, Palette.Text, bold: true, TextAnchor.MiddleLeft);
+        item.txtRank = UiKit.Label(rank, string.Empty, 42f, Palette.Text, bold: true, TextAnchor.MiddleLeft);
         var level = UiKit.Rect(rect, "Level", new Vector2(1f, 0.5f), new Vector2(230f, RowSize.Y), new Vector2(-145f, 0f));
         item.txtLevel = UiKit.Label(level, string.Empty, 42f, Palette.Title, bold: true, TextAnchor.MiddleRight);
     }

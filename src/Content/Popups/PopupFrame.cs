@@ -29,10 +29,18 @@ internal static class PopupFrame
         return (root, go.AddComponent<T>());
     }
 
-    /// <summary>A card of <paramref name="size"/> in the middle of the screen, its title on a ribbon across the top.</summary>
-    public static RectTransform Card(RectTransform root, ContentSprites sprites, Vector2 size, string title, Color ribbon)
+    /// <summary>Where a card's centre may stand at most, above the middle of the screen: the medium rectangle
+    /// that most popups bring takes the bottom 40 % of the screen, and the card must stay clear of it.</summary>
+    private const float AboveAdsCentre = 330f;
+
+    /// <summary>A card of <paramref name="size"/>, its title on a ribbon across the top: in the upper part of the
+    /// screen, clear of the medium rectangle, or with <paramref name="aboveAds"/> false (a popup that brings no ad)
+    /// in the middle.</summary>
+    public static RectTransform Card(RectTransform root, ContentSprites sprites, Vector2 size, string title, Color ribbon, bool aboveAds = true)
     {
-        var card = UiKit.Panel(root, "Card", size, Vector2.Zero, Palette.Panel, sprites.RoundedRect);
+        var top = UiKit.Reference.Y / 2f - 90f - size.Y / 2f;
+        var position = new Vector2(0f, aboveAds ? MathF.Min(AboveAdsCentre, top) : 0f);
+        var card = UiKit.Panel(root, "Card", size, position, Palette.Panel, sprites.RoundedRect);
         var band = UiKit.Panel(card, "Ribbon", new Vector2(size.X + 60f, 150f), new Vector2(0f, size.Y / 2f - 20f), ribbon, sprites.RoundedRect);
         UiKit.Label(UiKit.Stretched(band, "Title"), title, 76f, Palette.Text, bold: true);
         return card;

@@ -29,15 +29,15 @@ internal static class SkinPopTemplates
     {
         var (root, pop) = PopupFrame.Build<SkinPop>(go);
         pop.isPauseOnShow = true;
-        var card = PopupFrame.Card(root, sprites, new Vector2(880f, 1040f), "SKINS", Palette.Purple);
-        PopupFrame.Text(card, "Caption", "Pick the screws you like.", 360f, 42f, Palette.TextDim);
-        var cells = UiKit.Rect(card, "Cells", new Vector2(0.5f), new Vector2(3 * CellSize.X + 2 * 30f, 2 * CellSize.Y + 30f), new Vector2(0f, 60f));
+        var card = PopupFrame.Card(root, sprites, new Vector2(880f, 960f), "SKINS", Palette.Purple);
+        PopupFrame.Text(card, "Caption", "Pick the screws you like.", 330f, 42f, Palette.TextDim);
+        var cells = UiKit.Rect(card, "Cells", new Vector2(0.5f), new Vector2(3 * CellSize.X + 2 * 30f, 2 * CellSize.Y + 30f), new Vector2(0f, 50f));
         var grid = cells.GameObject.AddComponent<GridLayout>();
         grid.Columns = 3;
         grid.CellSize = CellSize;
         grid.Spacing = new Vector2(30f, 30f);
         pop.content = cells.Transform;
-        pop.btnUnlock = UiKit.Button(card, "Unlock", "  Random Skin", Palette.Green, ButtonSize, new Vector2(0f, -340f), sprites.RoundedRect, 56f);
+        pop.btnUnlock = UiKit.Button(card, "Unlock", "  Random Skin", Palette.Green, ButtonSize, new Vector2(0f, -320f), sprites.RoundedRect, 56f);
         PopupFrame.VideoMark(pop.btnUnlock, sprites);
         pop.btnClose = PopupFrame.CloseButton(card, sprites);
     }
@@ -67,18 +67,18 @@ internal static class SkinPopTemplates
     {
         var (root, pop) = PopupFrame.Build<NewItemPop>(go);
         pop.isPauseOnShow = true;
-        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1080f), "NEW SKIN!", Palette.Purple);
-        pop.txtUnlock = PopupFrame.Text(card, "Unlock", NewItemPop.UnlockScrewText, 370f, 60f, Palette.Title);
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 960f), "NEW SKIN!", Palette.Purple);
+        pop.txtUnlock = PopupFrame.Text(card, "Unlock", NewItemPop.UnlockScrewText, 330f, 56f, Palette.Title);
         pop.txtUnlock.Bold = true;
-        var stage = UiKit.Rect(card, "Stage", new Vector2(0.5f), new Vector2(460f, 460f), new Vector2(0f, 90f));
+        var stage = UiKit.Rect(card, "Stage", new Vector2(0.5f), new Vector2(400f, 400f), new Vector2(0f, 70f));
         UiKit.Image(stage, Palette.PanelInset, sprites.RoundedRect);
         var screwHolder = UiKit.Rect(stage, "Screw Holder", new Vector2(0.5f), Vector2.Zero);
-        screwHolder.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        screwHolder.Transform.LocalScale = new Vector3(2.6f, 2.6f, 1f);
         pop.imgSkinScrew = UiKit.Image(UiKit.Rect(screwHolder, "Screw", new Vector2(0.5f), Vector2.Zero), Color.White);
-        pop.imgSkinBoard = UiKit.Image(UiKit.Rect(stage, "Board", new Vector2(0.5f), new Vector2(300f, 430f)), Color.White);
+        pop.imgSkinBoard = UiKit.Image(UiKit.Rect(stage, "Board", new Vector2(0.5f), new Vector2(260f, 370f)), Color.White);
         pop.imgSkinBoard.PreserveAspect = true;
-        pop.btnClaim = UiKit.Button(card, "Claim", "  Claim", Palette.Green, ButtonSize, new Vector2(0f, -260f), sprites.RoundedRect, 60f);
+        pop.btnClaim = UiKit.Button(card, "Claim", "  Claim", Palette.Green, ButtonSize, new Vector2(0f, -240f), sprites.RoundedRect, 60f);
         PopupFrame.VideoMark(pop.btnClaim, sprites);
-        pop.btnDecline = UiKit.Button(card, "Decline", "No, thanks", Palette.BackgroundLight, new Vector2(400f, 110f), new Vector2(0f, -420f), sprites.RoundedRect, 44f);
+        pop.btnDecline = UiKit.Button(card, "Decline", "No, thanks", Palette.BackgroundLight, new Vector2(400f, 100f), new Vector2(0f, -390f), sprites.RoundedRect, 44f);
     }
 }

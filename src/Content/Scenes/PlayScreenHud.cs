@@ -14,8 +14,8 @@ namespace ScrewGame.Content.Scenes;
 /// </summary>
 internal static class PlayScreenHud
 {
-    /// <summary>The share of the screen's height the booster bar takes at the bottom.</summary>
-    public const float BoosterBarShare = 0.15f;
+    /// <summary>The share of the screen's height the booster bar and the banner under it take at the bottom.</summary>
+    public const float BoosterBarShare = 0.22f;
 
     /// <summary>The share of the screen's height the caption and the two rows of small buttons take at the top.</summary>
     public const float TopShare = 0.19f;
@@ -23,7 +23,8 @@ internal static class PlayScreenHud
     private static readonly Vector2 IconButtonSize = new(130f, 130f);
     private static readonly Vector2 BoosterSize = new(200f, 200f);
     private const float BoosterGap = 50f;
-    private const float BoosterY = 170f;
+    /// <summary>The bar's centre above the bottom edge: clear of the banner ad along the bottom.</summary>
+    private const float BoosterY = 300f;
 
     public static void Build(RectTransform canvas, ContentSprites sprites, UiArt art)
     {

@@ -21,7 +21,7 @@ public class CameraFitTests
         {
             var onScreen = camera.WorldToScreenPoint(new Vector3(hole.Position, 0f));
             Assert.InRange(onScreen.X, 0f, camera.PixelSize.X);
-            Assert.InRange(onScreen.Y, 0.19f * camera.PixelSize.Y, 0.85f * camera.PixelSize.Y);
+            Assert.InRange(onScreen.Y, 0.19f * camera.PixelSize.Y, 0.78f * camera.PixelSize.Y);
         }
     }
 }

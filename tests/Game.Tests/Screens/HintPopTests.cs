@@ -123,6 +123,7 @@ public class HintPopTests
         var pop = OpenHint(session);
 
         Assert.Equal(["1", "2"], ScreenSteps.Under<HintItem>(pop.goLevel!.Transform).Select(h => h.txtHint!.Text).Order());
+        Assert.Equal(["1", "2"], pop.lstHintLabels.Where(l => l.GameObject.ActiveSelf).Select(l => l.Text).Order());
         Assert.Equal(2, ScreenSteps.Under<SavableTut>(pop.goLevel.Transform).Count());
         Assert.Equal(1, SavableTut.StepCurrent);
     }

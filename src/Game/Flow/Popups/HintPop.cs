@@ -34,6 +34,11 @@ public class HintPop : Popup
     /// <summary>The copy's root while the popup is open.</summary>
     public GameObject? goLevel;
 
+    /// <summary>Labels over the picture that carry the copy's hint numbers (the picture holds the pieces only:
+    /// the numbers are screen text), as many as a level may have hints; the spare ones stay hidden.</summary>
+    public List<Label> lstHintLabels = new();
+
+    private readonly List<HintItem> _hints = new();
     private Texture? _picture;
     private LateUpdateSubscription? _filming;
 
@@ -69,7 +74,9 @@ public class HintPop : Popup
 
     public void OnUpdate()
     {
-        if (EngineObject.IsAlive(hintCam)) Capture();
+        if (!EngineObject.IsAlive(hintCam)) return;
+        Capture();
+        PlaceHintNumbers(hintCam);
     }
 
     /// <summary>Asks for this frame's picture of the hint camera and shows it.</summary>
@@ -82,6 +89,26 @@ public class HintPop : Popup
         _image.Texture = _picture;
     }
 
+    /// <summary>Puts each hint's number over the picture where the camera films its badge.</summary>
+    private void PlaceHintNumbers(Camera camera)
+    {
+        _hints.Clear();
+        if (EngineObject.IsAlive(goLevel)) goLevel.GetComponentsInChildren(_hints);
+        if (_image is null || renderTexture is null) return;
+        var area = _image.RectTransform.SizeDelta;
+        var scale = area.X / renderTexture.Width;
+        for (var i = 0; i < lstHintLabels.Count; i++)
+        {
+            var label = lstHintLabels[i];
+            var shown = i < _hints.Count && _hints[i].txtHint is not null;
+            label.GameObject.SetActive(shown);
+            if (!shown) continue;
+            var at = camera.WorldToScreenPoint(_hints[i].Transform.Position);
+            label.Text = _hints[i].txtHint!.Text;
+            label.RectTransform.AnchoredPosition = new Vector2((at.X - renderTexture.Width / 2f) * scale, (renderTexture.Height / 2f - at.Y) * scale);
+        }
+    }
+
     public override void OnHide()
     {
         base.OnHide();
@@ -90,6 +117,7 @@ public class HintPop : Popup
         _filming?.Dispose();
         _filming = null;
         if (EngineObject.IsAlive(hintCam)) hintCam.Enabled = false;
+        foreach (var label in lstHintLabels) label.GameObject.SetActive(false);
     }
 
     /// <summary>The copy's pieces go back to the pool with their root: a root handed out again must not bring
