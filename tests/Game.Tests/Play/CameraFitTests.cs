@@ -7,13 +7,13 @@ namespace ScrewGame.Tests.Play;
 public class CameraFitTests
 {
     [Theory]
-    [InlineData(0.5f, 5.5f)]
+    [InlineData(0.3f, 5.5f)]
     [InlineData(7f, 0f)]
     public void The_camera_frames_the_whole_board_between_the_caption_and_the_booster_bar_and_keeps_a_small_one_at_its_least_size(float reach, float expectedSize)
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f, angle: 90f).Screwed(0f, -0.5f).Screwed(0f, 0.5f)
-            .Hole(-reach, -1.5f).Hole(reach, 1.5f).ToString());
+        session.OpenLevel(new BoardText().Screwed(0f, 0f)
+            .Hole(-reach, -1f).Hole(reach, 1f).ToString());
 
         var camera = Camera.Main!;
         if (expectedSize > 0f) Assert.Equal(expectedSize, camera.OrthographicSize);
