@@ -9,7 +9,7 @@ public sealed class RandomGenerator
 {
     private uint _x, _y, _z, _w;
 
-    internal RandomGenerator(int seed) => InitState(seed);
+    public RandomGenerator(int seed) => InitState(seed);
 
     public void InitState(int seed)
     {

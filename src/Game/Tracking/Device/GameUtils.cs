@@ -20,6 +20,17 @@ public static class GameUtils
         ironsource,
     }
 
+    /// <summary>The ad kinds by the names analytics knows them by.</summary>
+    public enum AD_TYPE
+    {
+        undefined,
+        banner,
+        interstital,
+        rewarded_video,
+        app_open,
+        native_banner,
+    }
+
     private const string UserIdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     /// <summary>The network as it is now (the engine's forced-offline switch included): none, wifi, mobile or other.</summary>

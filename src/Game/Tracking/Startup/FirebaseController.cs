@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rivet;
 using Rivet.Hosting;
 using Rivet.Timing;
@@ -32,6 +33,20 @@ public class FirebaseController : SinglePrivaton<FirebaseController>
     }
 
     protected override void Awake() => Init();
+
+    /// <summary>Sets the analytics user property <paramref name="property"/>.</summary>
+    public void SetUserProperty(string property, string value) => FirebaseAnalytics.SetUserProperty(property, value);
+
+    public void SetUserLevel(int level) => SetUserPropertyIfAvailable(nameof(FirebaseUserProperty.level), level.ToString(CultureInfo.InvariantCulture));
+
+    public void SetUserLastScreen(string screen) => SetUserPropertyIfAvailable("last_screen", screen);
+
+    /// <summary>Sets the property unless the last dependency check found the client unavailable.</summary>
+    private void SetUserPropertyIfAvailable(string property, string value)
+    {
+        if (_dependencyStatus == DependencyStatus.Available) SetUserProperty(property, value);
+        else Log.Error("Firebase is not readied to log event " + Time.GameTime.ToString(CultureInfo.InvariantCulture));
+    }
 
     private void Init() => CheckDependenciesAsync().Forget();
 
