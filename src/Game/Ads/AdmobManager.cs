@@ -7,7 +7,8 @@ using Vesko.G;
 /// <summary>
 /// The fallback ad back end, over the mobile-ads library: one interstitial and one rewarded video kept
 /// loaded for the requests the mediation back end cannot serve. A rewarded request it cannot serve either
-/// is answered with a failure at once, after the load it starts.
+/// is answered with a failure at once, after the load it starts. It can also keep a bottom banner, which
+/// the game does not ask it for.
 /// </summary>
 public static class AdmobManager
 {
@@ -16,9 +17,15 @@ public static class AdmobManager
     public const int CloseGraceMs = 1000;
     private const double MicrosPerUnit = 1_000_000d;
 
+    public static string AD_UNIT_ID_BANNER = "";
     public static string AD_UNIT_ID_INTERS = "";
     public static string AD_UNIT_ID_REWARD = "";
+    public static string AD_UNIT_ID_NATIVE = "";
 
+    /// <summary>A banner has loaded; kept for the run, as the view refreshes by itself.</summary>
+    public static bool bannerLoaded;
+
+    private static BannerView? _bannerView;
     private static InterstitialAd? _interstitialAd;
     private static RewardedAd? _rewardedAd;
     private static RewardedRequest? _rewardedRequest;
@@ -26,8 +33,10 @@ public static class AdmobManager
     public static void Init(AdConfig adConfig)
     {
         var ids = AdIds.Build;
+        AD_UNIT_ID_BANNER = adConfig.isTestAd ? SampleAdUnits.Banner : ids.admobBanner;
         AD_UNIT_ID_INTERS = adConfig.isTestAd ? SampleAdUnits.Interstitial : ids.admobInterstitial;
         AD_UNIT_ID_REWARD = adConfig.isTestAd ? SampleAdUnits.Rewarded : ids.admobRewarded;
+        AD_UNIT_ID_NATIVE = adConfig.isTestAd ? SampleAdUnits.Native : ids.admobNative;
         MobileAds.Initialize(HandleInitCompleteAction);
     }
 
@@ -35,8 +44,16 @@ public static class AdmobManager
     {
         MyAdType.Reward => _rewardedAd is not null && _rewardedAd.CanShowAd(),
         MyAdType.Inters => _interstitialAd is not null && _interstitialAd.CanShowAd(),
+        MyAdType.Banner => bannerLoaded,
         _ => false,
     };
+
+    /// <summary>The mediation adapter that served the banner, the interstitial or the rewarded video held now.</summary>
+    public static string? bannerAdapter => _bannerView?.GetResponseInfo()?.GetMediationAdapterClassName();
+
+    public static string? interstitialAdapter => _interstitialAd?.GetResponseInfo().GetMediationAdapterClassName();
+
+    public static string? rewardedAdapter => _rewardedAd?.GetResponseInfo().GetMediationAdapterClassName();
 
     public static void HandleInitCompleteAction(InitializationStatus status) => MobileAds.RunOnMainThread(() => FirstLoadsAsync().Forget());
 
@@ -59,6 +76,16 @@ public static class AdmobManager
             InterstitialAd.Load(AD_UNIT_ID_INTERS, request, (ad, error) => OnInterstitialLoaded(ad, error).Forget());
             new EventInterstitialLoad().Post();
         }
+        else if (type == MyAdType.Banner)
+        {
+            LoadBanner(request);
+        }
+    }
+
+    /// <summary>Hides the banner; the network knows no other format to hide.</summary>
+    public static void HideAd(MyAdType type, object[] objects)
+    {
+        if (type == MyAdType.Banner) _bannerView?.Hide();
     }
 
     /// <summary>Shows the held ad of <paramref name="type"/>; without one, loads it (a rewarded request then hears of the failure).</summary>
@@ -85,6 +112,10 @@ public static class AdmobManager
             _interstitialAd!.Show();
             Log.Info("> Admob Show Inter");
         }
+        else if (type == MyAdType.Banner)
+        {
+            _bannerView!.Show();
+        }
     }
 
     /// <summary>Reports a paid impression; the network pays in micro units of the impression's own currency.</summary>
@@ -94,6 +125,18 @@ public static class AdmobManager
         RevenuePrecision = value.Precision.ToString(),
         CurrencyCode = value.CurrencyCode,
     }));
+
+    /// <summary>A new bottom banner in place of any earlier one; a failed load asks again at once.</summary>
+    private static void LoadBanner(AdRequest request)
+    {
+        _bannerView?.Destroy();
+        var view = new BannerView(AD_UNIT_ID_BANNER, AdSize.Banner, AdPosition.Bottom);
+        _bannerView = view;
+        view.OnAdPaid += HandleAdPaidEvent;
+        view.OnBannerAdLoaded += () => bannerLoaded = true;
+        view.OnBannerAdLoadFailed += _ => PrepareAd(MyAdType.Banner, []);
+        view.LoadAd(request);
+    }
 
     private static int ReloadDelay => AdReload.Delay(PlayerData.PlayerRemoteData.delay_load_admob);
 
@@ -212,8 +255,12 @@ public static class AdmobManager
     [ResetForNewRun]
     private static void ResetForNewRun()
     {
+        AD_UNIT_ID_BANNER = "";
         AD_UNIT_ID_INTERS = "";
         AD_UNIT_ID_REWARD = "";
+        AD_UNIT_ID_NATIVE = "";
+        bannerLoaded = false;
+        _bannerView = null;
         _interstitialAd = null;
         _rewardedAd = null;
         _rewardedRequest = null;

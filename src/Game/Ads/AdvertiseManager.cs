@@ -73,6 +73,19 @@ public static class AdvertiseManager
 
     public static bool IsDelayingAdInter() => isDelayingInter;
 
+    public static bool IsCanShowAd() => true;
+
+    /// <summary>The bottom banner is on screen: the game asked for it and one has loaded.</summary>
+    public static bool BannerIsShowing() => MaxManager.isRequestShowBanner && MaxManager.IsLoaded(MyAdType.Banner);
+
+    /// <summary>The mediation network holds a rewarded video (the fallback network is not asked).</summary>
+    public static bool IsVideoAdsReady() => MaxManager.IsLoaded(MyAdType.Reward);
+
+    /// <summary>Starts a rewarded load on the mediation network unless it already holds one.</summary>
+    public static void RequestRewardedAd() => MaxManager.PrepareAd(MyAdType.Reward, []);
+
+    public static float GetBannerAdHeight() => MaxManager.GetBannerAdHeight();
+
     /// <summary>The rewarded request a back end was handed: placement, reward action, failure action.</summary>
     internal static RewardedRequest RequestOf(object[] objects) => new(
         objects.Length > 0 ? objects[0]?.ToString() ?? "" : "",

@@ -56,6 +56,14 @@ internal sealed class AdRun : IDisposable
             1200, "the ads to load");
     }
 
+    /// <summary>Runs until analytics is ready and both networks have answered their first loads, filled or not.</summary>
+    public void UntilAnalyticsAndFirstLoads()
+    {
+        Session.WaitForStartUp();
+        Session.StepUntil(() => FirebaseController.IsFirebaseReadied, 1200, "analytics readiness");
+        Host.RunFor(3f);
+    }
+
     /// <summary>Runs until no full-screen ad is on screen (one that is about to open counts as on screen).</summary>
     public void UntilNoAdPlays() => Session.StepUntil(() => !Ads.Player.IsPlaying, 1200, "the full-screen ad to close");
 
