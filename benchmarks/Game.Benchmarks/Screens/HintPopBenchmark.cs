@@ -6,8 +6,8 @@ using Vesko.G;
 namespace ScrewGame.Benchmarks.Screens;
 
 /// <summary>
-/// Frames of the largest level with the hint picture open (its copy of the level filmed and read back every
-/// frame) beside the same frames under the settings popup, which pauses the game as the hint picture does and
+/// Frames of the largest level, with three numbered hints added, under the hint picture (its copy of the level
+/// filmed and read back every frame, the hint numbers placed over the picture) beside the same frames under the settings popup, which pauses the game as the hint picture does and
 /// films nothing. Each iteration is 600 frames. After every iteration the managed heap after a full collection
 /// is written to the log beside the figure it started the iteration with.
 /// Goals: 0 bytes a frame with the hint picture open, and no heap growth over the 600 frames.
@@ -56,11 +56,15 @@ public class HintPopBenchmark
     private void Open<T>() where T : Popup
     {
         var (_, text) = LargestLevel.Find();
+        for (var hint = 1; hint <= 3; hint++)
+            text += $"hint:hint~~{{\"pos\":{{\"x\":{hint - 2},\"y\":4,\"z\":0}},\"scale\":{{\"x\":1,\"y\":1,\"z\":1}},\"rot\":{{\"x\":0,\"y\":0,\"z\":0}},\"hintId\":{hint}}}||";
         _session = PlaySession.Start();
         _session.OpenLevel(text);
         _session.RunFor(1.1f);
-        _session.OpenPopup<T>();
+        var popup = _session.OpenPopup<T>();
         // The copy's pieces arrive over the frames after the opening, and the picture texture with the first capture.
         _session.Step(120);
+        if (popup is HintPop picture && picture.lstHintLabels.Count(l => l.GameObject.ActiveSelf) != 3)
+            throw new InvalidOperationException("The hint picture does not show the level's three hint numbers.");
     }
 }
