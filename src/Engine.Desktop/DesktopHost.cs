@@ -73,6 +73,10 @@ public sealed class DesktopHost : IDisposable
 
     private int LastDrawCalls { get; set; }
 
+    /// <summary>The open window's graphics device, for benchmarks that draw beside the engine in the same window.</summary>
+    internal Microsoft.Xna.Framework.Graphics.GraphicsDevice GraphicsDevice
+        => (_game ?? throw new InvalidOperationException("The graphics device is there while a window is open.")).GraphicsDevice;
+
     public void Dispose()
     {
         _game?.Dispose();

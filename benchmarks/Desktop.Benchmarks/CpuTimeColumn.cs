@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+
+namespace Rivet.Desktop.Benchmarks;
+
+/// <summary>The summary's "CPU all threads" column: what each case wrote through <see cref="CpuTimeLog"/>.</summary>
+internal sealed class CpuTimeColumn : IColumn
+{
+    public string Id => nameof(CpuTimeColumn);
+    public string ColumnName => "CPU all threads";
+    public bool AlwaysShow => true;
+    public ColumnCategory Category => ColumnCategory.Custom;
+    public int PriorityInCategory => 0;
+    public bool IsNumeric => true;
+    public UnitType UnitType => UnitType.Dimensionless;
+    public string Legend => "CPU time per operation over all of the process's threads (driver threads included), in ms";
+
+    /// <summary>How a case is named in the log: its method and its parameters.</summary>
+    public static string KeyOf(string method, string parameters) => $"{method}({parameters})";
+
+    public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+
+    public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+    {
+        var path = Environment.GetEnvironmentVariable(CpuTimeLog.FileVariable);
+        if (string.IsNullOrEmpty(path)) return "-";
+        var key = KeyOf(benchmarkCase.Descriptor.WorkloadMethod.Name, benchmarkCase.Parameters.PrintInfo);
+        return CpuTimeLog.Read(path).TryGetValue(key, out var ms) ? $"{ms:F3} ms" : "-";
+    }
+
+    public bool IsAvailable(Summary summary) => true;
+    public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+}
