@@ -7,7 +7,8 @@ namespace ScrewGame.Services.Ads;
 
 /// <summary>
 /// What a stand-in banner or medium rectangle looks like on screen: a plainly marked test ad at the bottom,
-/// over the game. It takes no taps, so the game under it stays usable.
+/// over the game. Like a real ad it takes the taps that land on it, so none reaches the game under it; the
+/// screens keep their buttons out of the band it takes (<see cref="TopOf"/>).
 /// </summary>
 public sealed class ViewAdPicture : Component
 {
@@ -22,6 +23,11 @@ public sealed class ViewAdPicture : Component
     /// <summary>The picture's size in reference pixels (1080 x 1920 screen).</summary>
     public static Vector2 SizeOf(AdFormat format) => format == AdFormat.Banner ? new Vector2(1080f, 170f) : new Vector2(900f, 750f);
 
+    /// <summary>How high above the screen's bottom edge the picture reaches, in reference pixels.</summary>
+    public static float TopOf(AdFormat format) => BottomOf(format) + SizeOf(format).Y;
+
+    private static float BottomOf(AdFormat format) => format == AdFormat.Banner ? 0f : 40f;
+
     public AdFormat Format { get; private set; }
 
     internal static ViewAdPicture Open(AdFormat format, string network)
@@ -32,16 +38,16 @@ public sealed class ViewAdPicture : Component
         canvas.SortingLayerName = SortingLayers.UI;
         canvas.SortingOrder = SortingOrder;
         root.AddComponent<CanvasScaler>().ReferenceResolution = Reference;
+        root.AddComponent<GraphicRaycaster>();
 
         var panel = new GameObject("Panel");
         panel.Transform.SetParent(root.Transform, worldPositionStays: false);
         var rect = panel.AddComponent<RectTransform>();
         rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         rect.SizeDelta = SizeOf(format);
-        rect.AnchoredPosition = new Vector2(0f, SizeOf(format).Y / 2f + (format == AdFormat.Banner ? 0f : 40f));
+        rect.AnchoredPosition = new Vector2(0f, BottomOf(format) + SizeOf(format).Y / 2f);
         var image = panel.AddComponent<Image>();
         image.Color = new Color(0.93f, 0.87f, 0.36f, 0.96f);
-        image.RaycastTarget = false;
 
         var label = new GameObject("Caption");
         label.Transform.SetParent(panel.Transform, worldPositionStays: false);

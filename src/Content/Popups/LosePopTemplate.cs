@@ -8,7 +8,8 @@ using Vesko.G;
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The popup of a level whose time ran out: skip it, or on a boss level buy time or play the normal
-/// version; the close button goes back to the board.</summary>
+/// version; the close button leaves the level for the chooser. A normal level shows its one button in the
+/// middle of the room the boss level's two buttons share.</summary>
 internal static class LosePopTemplate
 {
     private static readonly Vector2 ButtonSize = new(600f, 150f);
@@ -22,8 +23,7 @@ internal static class LosePopTemplate
         var clock = UiKit.Rect(card, "Clock", new Vector2(0.5f), new Vector2(170f, 170f), new Vector2(0f, 210f));
         UiKit.Image(clock, Color.White, sprites.Clock);
         PopupFrame.Text(card, "Message", "The plates are still up.", 60f, 52f, Palette.Title).Bold = true;
-        PopupFrame.Text(card, "Hint", "Watch a short video to go on.", -10f, 40f, Palette.TextDim);
-        pop.btnSkip = UiKit.Button(card, "Skip", "Skip Level", Palette.Orange, ButtonSize, new Vector2(0f, -150f), sprites.RoundedRect, 60f);
+        pop.btnSkip = UiKit.Button(card, "Skip", "Skip Level", Palette.Orange, ButtonSize, new Vector2(0f, -240f), sprites.RoundedRect, 60f);
         pop.btnTime = UiKit.Button(card, "Time", "Extends 60s", Palette.Green, ButtonSize, new Vector2(0f, -150f), sprites.RoundedRect, 60f);
         pop.txtTime = pop.btnTime.GetComponentInChildren<Label>();
         pop.btnNormal = UiKit.Button(card, "Normal", "Normal Version", Palette.Blue, ButtonSize, new Vector2(0f, -330f), sprites.RoundedRect, 56f);

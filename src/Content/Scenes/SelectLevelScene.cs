@@ -16,6 +16,11 @@ internal static class SelectLevelScene
 {
     public static string Name => MyKeys.Scene.SelectLevel;
 
+    /// <summary>Where the level list starts, down from the screen's top, below the title and the tabs.</summary>
+    private const float ListTop = 440f;
+
+    private const float FrameBorder = 15f;
+
     public static void Build(Scene scene, ContentSprites sprites)
     {
         SceneCamera.Add();
@@ -30,14 +35,9 @@ internal static class SelectLevelScene
         var normal = Tab(group, "Normal Tab", "Levels", new Vector2(-240f, 0f), Palette.Blue, sprites, isOn: true);
         var halloween = Tab(group, "Event Tab", "Halloween", new Vector2(240f, 0f), Palette.Halloween, sprites, isOn: false);
 
-        var listRect = UiKit.Rect(root, "Levels", new Vector2(0.5f), Vector2.Zero);
-        listRect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
-        listRect.SizeDelta = new Vector2(-80f, -520f);
-        listRect.AnchoredPosition = new Vector2(0f, -180f);
-        var frame = UiKit.Rect(root, "Levels Frame", new Vector2(0.5f), Vector2.Zero);
-        frame.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
-        frame.SizeDelta = new Vector2(-50f, -490f);
-        frame.AnchoredPosition = new Vector2(0f, -180f);
+        // The medium rectangle shows with the chooser: the list ends above its band.
+        var listRect = Between(root, "Levels", ListTop, AdBands.MRec, 40f);
+        var frame = Between(root, "Levels Frame", ListTop - FrameBorder, AdBands.MRec - FrameBorder, 25f);
         frame.Transform.SetSiblingIndex(listRect.Transform.GetSiblingIndex());
         UiKit.Image(frame, Palette.PanelInset, sprites.RoundedRect);
         var list = listRect.GameObject.AddComponent<RecyclingScrollList>();
@@ -53,6 +53,17 @@ internal static class SelectLevelScene
         chooser.scroll = list;
         chooser.tgNormal = normal;
         chooser.tgEvent = halloween;
+    }
+
+    /// <summary>A rect across the screen, <paramref name="side"/> in from either edge, <paramref name="top"/> down
+    /// from the top edge and <paramref name="bottom"/> up from the bottom edge.</summary>
+    private static RectTransform Between(RectTransform root, string name, float top, float bottom, float side)
+    {
+        var rect = UiKit.Rect(root, name, new Vector2(0.5f), Vector2.Zero);
+        rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
+        rect.SizeDelta = new Vector2(-2f * side, -(top + bottom));
+        rect.AnchoredPosition = new Vector2(0f, (bottom - top) / 2f);
+        return rect;
     }
 
     /// <summary>A tab: a dim button that lights up in its track's colour while it is the one shown.</summary>

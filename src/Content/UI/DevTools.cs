@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet;
 using Rivet.Objects;
 using Rivet.UI;
 using Vesko.G;
@@ -8,35 +9,42 @@ namespace ScrewGame.Content.UI;
 /// <summary>
 /// The development tools of a screen: a "DEV" button at the top left that opens the cheat panel (type an
 /// item id and a count, then "Set"), and an eye toggle at the top right that hides and shows the marked
-/// parts of the screen. Outside a development build both stay inert.
+/// parts of the screen. They sit in the strip along the top edge, above the screen's own buttons. Outside a
+/// development build they are not shown, and would stay inert if they were.
 /// </summary>
 internal static class DevTools
 {
-    private static readonly Vector2 CornerButton = new(140f, 80f);
+    private static readonly Vector2 CornerButton = new(140f, 60f);
+
+    /// <summary>Down from the top edge to the middle of a corner button: clear of the rows below it.</summary>
+    private const float CornerY = -34f;
 
     public static void Add(RectTransform root, ContentSprites sprites, params Component[] hideable)
     {
         foreach (var part in hideable) part.GameObject.AddComponent<ShowHideUI>();
 
         var panel = CheatPanel(root, sprites);
-        var dev = UiKit.Rect(root, "Cheat Button", new Vector2(0f, 1f), CornerButton, new Vector2(90f, -50f));
+        var dev = UiKit.Rect(root, "Cheat Button", new Vector2(0f, 1f), CornerButton, new Vector2(90f, CornerY));
         var devImage = UiKit.Image(dev, Palette.Purple.WithAlpha(0.85f), sprites.RoundedRect);
         var devButton = dev.GameObject.AddComponent<Button>();
         devButton.TargetGraphic = devImage;
-        UiKit.Label(UiKit.Stretched(dev, "Caption"), "DEV", 40f, Palette.Text, bold: true);
+        UiKit.Label(UiKit.Stretched(dev, "Caption"), "DEV", 36f, Palette.Text, bold: true);
         var cheatButton = dev.GameObject.AddComponent<CheatButton>();
         cheatButton.buttonUI = devButton;
         cheatButton.toggleUI = dev.GameObject.AddComponent<UIToggle>();
         cheatButton.cheat = panel.GameObject;
 
-        var trigger = UiKit.Rect(root, "Show Hide", new Vector2(1f, 1f), CornerButton, new Vector2(-90f, -50f));
+        var trigger = UiKit.Rect(root, "Show Hide", new Vector2(1f, 1f), CornerButton, new Vector2(-90f, CornerY));
         trigger.GameObject.AddComponent<TriggerShowHideUI>();
         UiKit.Image(trigger, Palette.BackgroundLight.WithAlpha(0.85f), sprites.RoundedRect);
         trigger.GameObject.AddComponent<Button>();
         var toggle = trigger.GameObject.AddComponent<UIToggle>();
         toggle.SetIsOnWithoutNotify(true);
-        toggle.Checkmark = UiKit.Label(UiKit.Stretched(trigger, "Shown"), "UI", 40f, Palette.Text, bold: true);
+        toggle.Checkmark = UiKit.Label(UiKit.Stretched(trigger, "Shown"), "UI", 36f, Palette.Text, bold: true);
         trigger.GameObject.AddComponent<ToggleUI>();
+
+        dev.GameObject.SetActive(Application.IsDevelopmentBuild);
+        trigger.GameObject.SetActive(Application.IsDevelopmentBuild);
     }
 
     private static RectTransform CheatPanel(RectTransform root, ContentSprites sprites)

@@ -48,6 +48,9 @@ public class LevelController : EventListenerBase
 
     public int timeLeft;
 
+    // Set while the countdown stands at zero: a plate that falls after the time ran out wins nothing.
+    private bool _timeUp;
+
     /// <summary>The countdown of the running level; null until its first level started.</summary>
     public static Timer? Countdown => _timer;
 
@@ -73,7 +76,7 @@ public class LevelController : EventListenerBase
     public void RemoveTarget()
     {
         targetCount--;
-        if (targetCount != 0) return;
+        if (targetCount != 0 || _timeUp) return;
         Log.Info(">>>>>>>>>>>>> Win");
         GameFunction.ShowWin();
     }
@@ -87,6 +90,9 @@ public class LevelController : EventListenerBase
         UpdateText();
         if (txtTime is not null) GameFunction.ShowNotiText(string.Format("<color=green>+{0}", extra), txtTime.Transform.Position);
         _timer?.Resume();
+        // The last plate may have fallen while the time was up: the bought time finds the board cleared.
+        if (_timeUp && targetCount == 0) GameFunction.ShowWin();
+        _timeUp = false;
     }
 
     protected override Dictionary<string, Action> GetListEvents() => new()
@@ -179,6 +185,7 @@ public class LevelController : EventListenerBase
             {
                 PauseTime();
                 _timer?.Pause();
+                _timeUp = true;
                 Log.Info(">>>>>>>>>>>>> Lose");
                 PopupManager.LoadPopup<LosePop>().Forget();
                 return;

@@ -93,14 +93,21 @@ public class DevToolsTests
     }
 
     [Fact]
-    public void Outside_a_development_build_the_tools_stay_inert()
+    public void Outside_a_development_build_the_tools_are_not_shown_and_would_stay_inert()
     {
         using var session = Chooser(development: false);
         var panel = Panel(session);
-        var parts = ScreenSteps.Under<ShowHideUI>(Find<UIChooseLevel>().Transform).ToList();
+        var chooser = Find<UIChooseLevel>().Transform;
+        var parts = ScreenSteps.Under<ShowHideUI>(chooser).ToList();
+        var devButton = ScreenSteps.Under<CheatButton>(chooser).Single();
+        var trigger = ScreenSteps.Under<TriggerShowHideUI>(chooser).Single();
+        Assert.False(devButton.GameObject.ActiveInHierarchy);
+        Assert.False(trigger.GameObject.ActiveInHierarchy);
 
-        session.TapUI(Find<CheatButton>());
-        session.TapUI(Find<TriggerShowHideUI>());
+        devButton.GameObject.SetActive(true);
+        trigger.GameObject.SetActive(true);
+        session.TapUI(devButton);
+        session.TapUI(trigger);
         panel.GameObject.SetActive(true);
         var before = PlayerData.PlayerInventory.GetQuantity(1001);
         TypeInto(session, panel.ifId!, "1");

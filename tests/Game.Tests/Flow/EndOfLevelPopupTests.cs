@@ -147,9 +147,9 @@ public class EndOfLevelPopupTests
         Assert.DoesNotContain(Sources(session), s => s.Clip?.Name == MyKeys.Sounds.BGM && s.IsPlaying);
 
         session.TapUI(pop.btnClose!);
+        session.StepUntil(() => !PopupManager.IsShowing<LosePop>(), what: "the lose popup's close");
         session.RunFor(0.5f);
 
-        Assert.False(PopupManager.IsShowing<LosePop>());
         Assert.Contains(Sources(session), s => s.Clip?.Name == MyKeys.Sounds.BGM && s.IsPlaying);
     }
 

@@ -8,8 +8,8 @@ namespace Vesko.G;
 
 /// <summary>
 /// The popup of a level whose time ran out. On a normal level the player may skip it for a video; on a boss
-/// level, buy extra time for a video or play the level's normal version. Its close button leaves the player
-/// on the play screen, where the menu and the replay stay within reach whatever the videos do.
+/// level, buy extra time for a video or play the level's normal version. Its close button gives the level up
+/// and takes the player to the level chooser: a level whose time ran out is never played on.
 /// </summary>
 public class LosePop : Popup
 {
@@ -23,6 +23,7 @@ public class LosePop : Popup
     public override void Init()
     {
         base.Init();
+        if (btnClose is not null) btnClose.onClick = OnGiveUp;
         if (btnSkip is not null) btnSkip.onClick = OnSkip;
         if (btnNormal is not null) btnNormal.onClick = OnNormal;
         if (btnTime is not null) btnTime.onClick = OnTime;
@@ -82,6 +83,8 @@ public class LosePop : Popup
         info.Save();
         GameFunction.PlayLevel(temp.levelCurrent + 1, false);
     }, ButtonPosition(btnSkip));
+
+    private static void OnGiveUp() => SceneSwitcher.SwitchScene(MyKeys.Scene.SelectLevel, unloadAllPop: true).Forget();
 
     private void OnNormal() => GameFunction.PlayLevel(PlayerData.PlayerDataTemp.levelCurrent, false);
 
