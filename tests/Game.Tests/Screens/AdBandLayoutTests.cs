@@ -16,7 +16,7 @@ public class AdBandLayoutTests
     public static TheoryData<string> PopupsWithTheMediumRectangle =>
     [
         nameof(WinPop), nameof(BossLevelPop), nameof(WinEventPop), nameof(LosePop), nameof(SettingPop),
-        nameof(SkinPop), nameof(LeaderboardPop), nameof(RatePop), nameof(NoInternetPop),
+        nameof(SkinPop), nameof(LeaderboardPop), nameof(RatePop), nameof(NewItemPop),
     ];
 
     [Theory]
@@ -94,7 +94,7 @@ public class AdBandLayoutTests
         nameof(SkinPop) => session.OpenPopup<SkinPop>(),
         nameof(LeaderboardPop) => session.OpenPopup<LeaderboardPop>(),
         nameof(RatePop) => session.OpenPopup<RatePop>(),
-        nameof(NoInternetPop) => session.OpenPopup<NoInternetPop>(),
+        nameof(NewItemPop) => session.OpenPopup<NewItemPop>(),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such popup in the table."),
     };
 
