@@ -69,8 +69,8 @@ public class RewardedPlayTests
         Assert.Equal(0, FunctionCommon.LoadData<PlayerInfo>().levelPassed);
         Assert.Equal(0, run.RewardedVideos);
         run.Session.TapUI(lose.btnClose!);
-        run.Host.RunFor(0.5f);
-        Assert.Equal(0, PopupManager.CurrentPopCount());
+        run.Session.WaitForScene(MyKeys.Scene.SelectLevel);
+        run.Session.StepUntil(() => PopupManager.CurrentPopCount() == 0, 120, "every popup's close");
         Assert.Empty(run.Session.Errors);
     }
 }

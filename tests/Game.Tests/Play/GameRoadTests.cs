@@ -123,7 +123,7 @@ public class GameRoadTests
     }
 
     [Fact]
-    public void A_normal_level_whose_time_runs_out_offers_the_skip_and_its_close_leaves_the_board_as_it_stands()
+    public void A_normal_level_whose_time_runs_out_offers_the_skip_and_its_close_gives_the_level_up_for_the_chooser()
     {
         using var session = Road(shelf: s => s.Levels.Put("data_1", OneScrewLevel(seconds: 2)));
         session.OpenLevel(1);
@@ -134,10 +134,9 @@ public class GameRoadTests
         Assert.False(lose.btnNormal!.GameObject.ActiveSelf);
 
         session.TapUI(lose.btnClose!);
-        session.RunFor(0.5f);
-        Assert.Equal(0, PopupManager.CurrentPopCount());
-        Assert.Equal(MyKeys.Scene.GamePlay, session.SceneName());
-        Assert.Single(session.Board().Plates);
+        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.StepUntil(() => PopupManager.CurrentPopCount() == 0, 120, "every popup's close");
+        Assert.False(GameFunction.IsLevelWon);
     }
 
     [Fact]
