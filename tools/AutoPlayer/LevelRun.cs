@@ -7,9 +7,9 @@ namespace AutoPlayer;
 /// Plays one level once, from a fresh run, through taps on holes: at each step it takes the move of the given
 /// rank (the best when none is given), waits for the board to come to rest, and stops at the win, at the end
 /// of the countdown, or when there is nothing left worth trying. A level text, when given, is played as that
-/// level in place of the shipped one.
+/// level of the normal track in place of the shipped one.
 /// </summary>
-public sealed class LevelRun(int level, PlayerSettings settings, string? text = null)
+public sealed class LevelRun(LevelPick level, PlayerSettings settings, string? text = null)
 {
     private const float StillDistance = 0.002f;
     private const float StillAngle = 0.2f;
@@ -17,8 +17,8 @@ public sealed class LevelRun(int level, PlayerSettings settings, string? text = 
     public Attempt Play(IReadOnlyList<int> choices)
     {
         using var session = PlaySession.Start();
-        if (text is null) session.OpenLevel(level);
-        else session.OpenLevel(text, level);
+        if (text is null) session.OpenLevel(level.Number, level.Boss, level.EventTrack);
+        else session.OpenLevel(text, level.Number);
         return PlayStarted(session, choices);
     }
 

@@ -6,7 +6,7 @@ namespace AutoPlayer;
 /// takes that move and goes on from there with the best ones. Runs are deterministic, so a replayed prefix
 /// brings the board back exactly as it was. A level text, when given, stands in for the shipped level.
 /// </summary>
-public sealed class LevelSolver(int level, PlayerSettings? settings = null, string? text = null)
+public sealed class LevelSolver(LevelPick level, PlayerSettings? settings = null, string? text = null)
 {
     private readonly PlayerSettings _settings = settings ?? new PlayerSettings();
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using AutoPlayer;
 
-// dotnet run --project tools/AutoPlayer              every shipped level
-// dotnet run --project tools/AutoPlayer -- 3 7       the levels named
-var levels = args.Length > 0 ? args.Select(int.Parse).ToList() : Enumerable.Range(1, ShippedLevels.Count()).ToList();
+// dotnet run --project tools/AutoPlayer                   every shipped level, normal, event and boss
+// dotnet run --project tools/AutoPlayer -- 3 e2 b5        level 3, event level 2 and the boss of level 5
+var levels = args.Length > 0 ? args.Select(Pick).ToList() : ShippedLevels.All();
 var failed = 0;
 foreach (var level in levels)
 {
@@ -13,3 +13,10 @@ foreach (var level in levels)
     if (!solution.Won) failed++;
 }
 return failed == 0 ? 0 : 1;
+
+static LevelPick Pick(string arg) => arg[0] switch
+{
+    'e' => new LevelPick(int.Parse(arg[1..]), EventTrack: true),
+    'b' => new LevelPick(int.Parse(arg[1..]), Boss: true),
+    _ => new LevelPick(int.Parse(arg)),
+};

@@ -37,10 +37,13 @@ public sealed class LevelShelf
     public IReadOnlyCollection<string> Keys => _texts.Keys;
 
     /// <summary>The largest number of a normal level ("data_N").</summary>
-    public int LevelCount => Largest("data_");
+    public int LevelCount => Numbers("data_").DefaultIfEmpty().Max();
 
     /// <summary>The largest number of an event level ("data_e_N").</summary>
-    public int EventLevelCount => Largest("data_e_");
+    public int EventLevelCount => Numbers("data_e_").DefaultIfEmpty().Max();
+
+    /// <summary>The normal levels that have a boss version ("data_b_N"), lowest first.</summary>
+    public IReadOnlyList<int> BossLevels => Numbers("data_b_").Order().ToList();
 
     public string? Text(string key) => _texts.GetValueOrDefault(key);
 
@@ -66,14 +69,13 @@ public sealed class LevelShelf
 
     private void RegisterKey(string key) => _catalogue!.RegisterFactory(key, () => new TextAsset(key, _texts[key]));
 
-    private int Largest(string prefix)
+    /// <summary>The numbers of the keys "prefix + N"; keys of other tracks ("data_e_3" under "data_") are not numbers.</summary>
+    private IEnumerable<int> Numbers(string prefix)
     {
-        var largest = 0;
         foreach (var key in _texts.Keys)
         {
             if (!key.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            if (int.TryParse(key.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n)) largest = Math.Max(largest, n);
+            if (int.TryParse(key.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n)) yield return n;
         }
-        return largest;
     }
 }

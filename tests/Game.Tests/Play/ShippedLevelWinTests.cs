@@ -4,15 +4,22 @@ using Xunit.Abstractions;
 
 namespace ScrewGame.Tests.Play;
 
-/// <summary>Every shipped level is won by the automatic player, tapping holes as a player would, within its time limit.</summary>
+/// <summary>Every shipped level, normal, event and boss, is won by the automatic player, tapping holes as a player
+/// would, within its time limit.</summary>
 public class ShippedLevelWinTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Levels() => new(Enumerable.Range(1, ShippedLevels.Count()));
+    public static TheoryData<int, bool, bool> Levels()
+    {
+        var levels = new TheoryData<int, bool, bool>();
+        foreach (var level in ShippedLevels.All()) levels.Add(level.Number, level.Boss, level.EventTrack);
+        return levels;
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_automatic_player_wins_the_level_before_its_time_runs_out(int level)
+    public void The_automatic_player_wins_the_level_before_its_time_runs_out(int number, bool boss, bool eventTrack)
     {
+        var level = new LevelPick(number, boss, eventTrack);
         var clock = Stopwatch.StartNew();
         var solution = new LevelSolver(level).Solve();
         output.WriteLine($"{solution} [{clock.Elapsed.TotalSeconds:0.00} s]");

@@ -16,7 +16,8 @@ public class DescriptionCheckTests
     [InlineData("level 1\ntime 60\nplate bar2 red at 0 1 layer 21\n", 3, "a layer from 0 to 20")]
     [InlineData("level 1\ntime 60\nplate bar2 red at 0 1 at 1 1\n", 3, "\"at\" is given twice")]
     [InlineData("level 1\ntime 0\n", 2, "a time limit in seconds")]
-    [InlineData("level 1\nlevel 2\n", 2, "\"level\" is given twice")]
+    [InlineData("level 1\nlevel 2\n", 2, "a second \"level\" line")]
+    [InlineData("event 1\nboss 1\n", 2, "a second \"boss\" line")]
     [InlineData("level 1\ntime 60 90\n", 2, "takes one number")]
     [InlineData("level 1\ntime 60\nhole 1\n", 3, "expected \"hole x y\"")]
     [InlineData("level 1\n", 0, "no \"time\" line")]
@@ -62,18 +63,35 @@ public class DescriptionCheckTests
     }
 
     [Theory]
-    [InlineData(new[] { 1, 2, 4 }, "level 3 is missing")]
-    [InlineData(new[] { 1, 2, 2 }, "level 2 is also described in")]
-    public void The_levels_of_a_folder_are_numbered_from_one_without_gaps_or_twins(int[] numbers, string problem)
+    [InlineData(new[] { "level 1", "level 2", "level 4" }, "level 3 is missing")]
+    [InlineData(new[] { "level 1", "level 2", "level 2" }, "level 2 is also described in")]
+    [InlineData(new[] { "level 1", "event 1", "event 3" }, "event 2 is missing")]
+    [InlineData(new[] { "level 1", "event 1", "event 1" }, "event 1 is also described in")]
+    [InlineData(new[] { "level 1", "boss 1", "boss 1" }, "boss 1 is also described in")]
+    [InlineData(new[] { "level 1", "boss 2" }, "boss 2 has no level 2")]
+    public void The_tracks_of_a_folder_are_numbered_from_one_without_gaps_or_twins_and_bosses_have_their_level(string[] headers, string problem)
+    {
+        var error = Assert.Throws<DescriptionException>(() => ReadFolder(headers));
+
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void Normal_event_and_boss_levels_are_written_under_their_own_catalogue_keys()
+    {
+        var levels = ReadFolder(["boss 2", "event 1", "level 2", "level 1"]);
+
+        Assert.Equal(["data_1", "data_2", "data_e_1", "data_b_2"], levels.Select(l => l.Key));
+    }
+
+    private static IReadOnlyList<LevelDescription> ReadFolder(string[] headers)
     {
         var folder = Directory.CreateTempSubdirectory("level-writer-").FullName;
         try
         {
-            for (var i = 0; i < numbers.Length; i++)
-                File.WriteAllText(Path.Combine(folder, $"l{i}.level"), Good.Replace("level 1", $"level {numbers[i]}"));
-
-            var error = Assert.Throws<DescriptionException>(() => LevelSet.Read(folder));
-            Assert.Contains(problem, error.Message);
+            for (var i = 0; i < headers.Length; i++)
+                File.WriteAllText(Path.Combine(folder, $"l{i}.level"), Good.Replace("level 1", headers[i]));
+            return LevelSet.Read(folder);
         }
         finally
         {

@@ -8,7 +8,7 @@ namespace LevelWriter.Description;
 /// <summary>
 /// Reads a level description. One statement a line, "#" starts a comment:
 /// <code>
-/// level 4
+/// level 4                                        or "event 4" (the event track) or "boss 4" (level 4's boss)
 /// time 90
 /// hole 1 -3                                        an empty hole
 /// screw -1 0                                       a hole with a screw in it
@@ -27,6 +27,7 @@ internal static class DescriptionReader
     public static LevelDescription Read(string file, string text)
     {
         int? level = null, time = null;
+        var track = LevelTrack.Normal;
         var holes = new List<PlacedHole>();
         var plates = new List<PlacedPlate>();
         var pieces = new List<PlacedPiece>();
@@ -38,7 +39,11 @@ internal static class DescriptionReader
             switch (line.Words[0])
             {
                 case "level":
-                    level = Once(line, level, line.Count(1, "a level number", min: 1));
+                case "event":
+                case "boss":
+                    if (level is not null) throw line.Error($"a second \"{line.Words[0]}\" line: a description names one level, with one of level, event or boss.");
+                    level = line.Count(1, "a level number", min: 1);
+                    track = line.Words[0] switch { "event" => LevelTrack.Event, "boss" => LevelTrack.Boss, _ => LevelTrack.Normal };
                     break;
                 case "time":
                     time = Once(line, time, line.Count(1, "a time limit in seconds", min: 1));
@@ -71,12 +76,12 @@ internal static class DescriptionReader
                     pieces.Add(new PlacedPiece(PieceKind.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number));
                     break;
                 default:
-                    throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, time, hole, screw, plate, lock, key, ad, magnet, tut or hint.");
+                    throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, event, boss, time, hole, screw, plate, lock, key, ad, magnet, tut or hint.");
             }
         }
-        if (level is null) throw new DescriptionException(file, 0, "there is no \"level\" line.");
+        if (level is null) throw new DescriptionException(file, 0, "there is no \"level\", \"event\" or \"boss\" line.");
         if (time is null) throw new DescriptionException(file, 0, "there is no \"time\" line.");
-        return new LevelDescription(file, level.Value, time.Value, holes, plates, pieces);
+        return new LevelDescription(file, track, level.Value, time.Value, holes, plates, pieces);
     }
 
     private static Color Colour(Line line, int index)
@@ -186,7 +191,7 @@ internal static class DescriptionReader
             if (index >= Words.Count || !int.TryParse(Words[index], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
                 || value < min || value > max)
                 throw Error($"expected {what} after \"{Words[index - 1]}\".");
-            if (index + 1 < Words.Count && Words[0] is "level" or "time") throw Error($"\"{Words[0]}\" takes one number.");
+            if (index + 1 < Words.Count && Words[0] is "level" or "event" or "boss" or "time") throw Error($"\"{Words[0]}\" takes one number.");
             return value;
         }
 
