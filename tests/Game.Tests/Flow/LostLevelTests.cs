@@ -17,7 +17,7 @@ public class LostLevelTests
     }
 
     [Fact]
-    public void Closing_the_lose_popup_gives_the_level_up_for_the_chooser_as_soon_as_it_shows()
+    public void Closing_the_lose_popup_as_soon_as_it_shows_gives_the_level_up_for_the_chooser_and_its_ad()
     {
         using var session = TimedOut();
         var pop = ScreenSteps.Under<LosePop>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
@@ -25,9 +25,11 @@ public class LostLevelTests
 
         session.TapUI(pop.btnClose!);
         session.WaitForScene(MyKeys.Scene.SelectLevel);
-        session.StepUntil(() => !PopupManager.IsShowing<LosePop>(), what: "the lose popup's close");
+        session.StepUntil(() => PopupManager.CurrentPopCount() == 0, what: "every popup's close");
+        session.RunFor(1f);
 
         Assert.False(GameFunction.IsLevelWon);
+        Assert.True(MaxManager.isRequestShowMrec, "The chooser shows the medium rectangle, not the banner the popup's close brought back.");
     }
 
     [Fact]

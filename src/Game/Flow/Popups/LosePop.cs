@@ -84,7 +84,16 @@ public class LosePop : Popup
         GameFunction.PlayLevel(temp.levelCurrent + 1, false);
     }, ButtonPosition(btnSkip));
 
-    private static void OnGiveUp() => SceneSwitcher.SwitchScene(MyKeys.Scene.SelectLevel, unloadAllPop: true).Forget();
+    private void OnGiveUp() => GiveUp().Forget();
+
+    // The popup's close brings the banner back; the chooser then swaps it for the medium rectangle, so the
+    // switch waits until the popup has closed.
+    private async Task GiveUp()
+    {
+        OnClickClose();
+        await Wait.Until(() => !GameObject.ActiveSelf);
+        await SceneSwitcher.SwitchScene(MyKeys.Scene.SelectLevel, unloadAllPop: true);
+    }
 
     private void OnNormal() => GameFunction.PlayLevel(PlayerData.PlayerDataTemp.levelCurrent, false);
 
