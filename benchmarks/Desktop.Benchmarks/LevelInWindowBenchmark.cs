@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Rivet.Rendering;
+using Rivet.Desktop.Graphics;
 using ScrewGame.Content;
 
 namespace Rivet.Desktop.Benchmarks;
@@ -9,8 +9,10 @@ namespace Rivet.Desktop.Benchmarks;
 /// One frame of a shipped level through the desktop host, opened as "--dev --level N" opens it: the engine's
 /// step (physics, plates, cut-outs, magnet fields), the HUD, the draw list replayed on the GPU and presented;
 /// beside the baseline, a bare <see cref="BareSpriteBatchFrame"/> drawing that level's sprites in the same
-/// window. Level 10 has the most pieces, level 16 every kind of piece. A fixed number of frames keeps every
-/// measured frame inside the level's countdown.
+/// window. Level 10 has the most pieces, level 16 every kind of piece. Each frame waits until the driver has
+/// drawn it all, as showing it on a display would: the offscreen driver's present does not wait, and pixels
+/// nobody reads would otherwise go uncounted. A fixed number of frames keeps every measured frame inside the
+/// level's countdown.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(WithCpuTime))]
@@ -50,6 +52,7 @@ public class LevelInWindowBenchmark
     public void BareSpriteBatch()
     {
         _peer.Draw();
+        GpuFinish.Wait();
         _cpu.Count();
     }
 
@@ -57,6 +60,7 @@ public class LevelInWindowBenchmark
     public void GameFrame()
     {
         _host.RunFrame();
+        GpuFinish.Wait();
         _cpu.Count();
     }
 
