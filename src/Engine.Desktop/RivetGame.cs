@@ -147,7 +147,8 @@ internal sealed class RivetGame : Game
     {
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(Color.Black);
+        // The screen is drawn opaque over the window: only bars beside it need clearing.
+        if (_screenInWindow != new PixelRect(0, 0, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height)) GraphicsDevice.Clear(Color.Black);
         _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _present.Draw(_screenTarget, new Rectangle(_screenInWindow.X, _screenInWindow.Y, _screenInWindow.Width, _screenInWindow.Height), Color.White);
         _present.End();

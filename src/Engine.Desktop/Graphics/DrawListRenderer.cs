@@ -34,6 +34,7 @@ internal sealed class DrawListRenderer : IDisposable
     private byte[] _readback = [];
     private int _quadCount;
     private DrawQuad _batchFirst;
+    private bool _batchFullAlpha;
     private NumericsMatrix _passTransform;
     private Rectangle _targetBounds;
 
@@ -133,7 +134,12 @@ internal sealed class DrawListRenderer : IDisposable
     private void AddQuad(in DrawQuad quad)
     {
         if (_quadCount > 0 && (!DrawBatching.SameBatch(_batchFirst, quad) || _quadCount == MaxQuadsPerCall)) Flush();
-        if (_quadCount == 0) _batchFirst = quad;
+        if (_quadCount == 0)
+        {
+            _batchFirst = quad;
+            _batchFullAlpha = true;
+        }
+        _batchFullAlpha &= quad.Color.A >= 1f;
         var color = Premultiplied(quad.Color);
         var v = _quadCount * 4;
         var uvTl = quad.UvTopLeft;
@@ -149,11 +155,13 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (_quadCount == 0) return;
         var first = _batchFirst;
+        var texture = _textures.Get(first.Texture, out var opaque);
         _device.DepthStencilState = _stencil.Get(first.Stencil, first.StencilRef);
-        _device.BlendState = StencilStates.WritesColor(first.Stencil) ? BlendState.AlphaBlend : _stencil.NoColor;
+        // Opaque pixels blended over anything come out as themselves; without blending the driver need not read
+        // what lies under them.
+        _device.BlendState = !StencilStates.WritesColor(first.Stencil) ? _stencil.NoColor : opaque && _batchFullAlpha ? BlendState.Opaque : BlendState.AlphaBlend;
         ApplyClip();
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        var texture = _textures.Get(first.Texture);
         Effect effect;
         if (StencilStates.WritesColor(first.Stencil))
         {

@@ -23,17 +23,22 @@ internal sealed class GpuTextures : IDisposable
 
     public GpuTextures(GraphicsDevice device) => _device = device;
 
-    public Texture2D Get(Rendering.Texture texture)
+    public Texture2D Get(Rendering.Texture texture) => Get(texture, out _);
+
+    /// <summary>The GPU copy of <paramref name="texture"/>; <paramref name="opaque"/> tells whether every one of its pixels is.</summary>
+    public Texture2D Get(Rendering.Texture texture, out bool opaque)
     {
+        opaque = false;
         if (texture is RenderTexture renderTexture) return Target(renderTexture);
         if (_uploaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
         {
             if (entry.LastUsed != _frame) _uploaded[texture] = entry with { LastUsed = _frame };
+            opaque = entry.Opaque;
             return entry.Gpu;
         }
         var gpu = entry.Gpu ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        Upload(texture, gpu);
-        _uploaded[texture] = new Entry(gpu, texture.Version, _frame);
+        opaque = Upload(texture, gpu);
+        _uploaded[texture] = new Entry(gpu, texture.Version, _frame, opaque);
         return gpu;
     }
 
@@ -45,7 +50,7 @@ internal sealed class GpuTextures : IDisposable
             return (RenderTarget2D)entry.Gpu;
         }
         var target = new RenderTarget2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-        _targets[texture] = new Entry(target, 0, _frame);
+        _targets[texture] = new Entry(target, 0, _frame, Opaque: false);
         return target;
     }
 
@@ -80,15 +85,18 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
-    private void Upload(Rendering.Texture texture, Texture2D gpu)
+    /// <summary>Uploads <paramref name="texture"/>'s pixels premultiplied; true when every pixel is opaque.</summary>
+    private bool Upload(Rendering.Texture texture, Texture2D gpu)
     {
         var length = texture.Width * texture.Height * 4;
         if (_scratch.Length < length) _scratch = new byte[length];
+        var opaque = texture.Pixels is not null;
         if (texture.Pixels is { } pixels)
         {
             for (var i = 0; i < length; i += 4)
             {
                 var a = pixels[i + 3];
+                opaque &= a == 255;
                 _scratch[i] = (byte)((pixels[i] * a + 127) / 255);
                 _scratch[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
                 _scratch[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
@@ -100,7 +108,8 @@ internal sealed class GpuTextures : IDisposable
             Array.Clear(_scratch, 0, length);
         }
         gpu.SetData(_scratch, 0, length);
+        return opaque;
     }
 
-    private readonly record struct Entry(Texture2D Gpu, int Version, long LastUsed);
+    private readonly record struct Entry(Texture2D Gpu, int Version, long LastUsed, bool Opaque);
 }
