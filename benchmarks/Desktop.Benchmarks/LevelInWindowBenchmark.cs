@@ -9,7 +9,7 @@ namespace Rivet.Desktop.Benchmarks;
 /// One frame of a shipped level through the desktop host, opened as "--dev --level N" opens it: the engine's
 /// step (physics, plates, cut-outs, magnet fields), the HUD, the draw list replayed on the GPU and presented;
 /// beside the baseline, a bare <see cref="BareSpriteBatchFrame"/> drawing that level's sprites in the same
-/// window. Level 10 has the most pieces, level 16 every kind of piece. Each frame waits until the driver has
+/// window. Level 40 has the most pieces and every kind of piece. Each frame waits until the driver has
 /// drawn it all, as showing it on a display would: the offscreen driver's present does not wait, and pixels
 /// nobody reads would otherwise go uncounted. A fixed number of frames keeps every measured frame inside the
 /// level's countdown.
@@ -25,7 +25,7 @@ public class LevelInWindowBenchmark
     private DesktopHost _host = null!;
     private BareSpriteBatchFrame _peer = null!;
 
-    [Params(10, 16)]
+    [Params(40)]
     public int Level { get; set; }
 
     [GlobalSetup]
