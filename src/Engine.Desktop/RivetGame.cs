@@ -25,6 +25,7 @@ internal sealed class RivetGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly bool _paced;
     private readonly Stopwatch _frameClock = new();
+    private readonly RepeatedFrame _repeated = new();
     private GpuTextures? _textures;
     private DrawListRenderer? _renderer;
     private SpriteBatch? _present;
@@ -106,9 +107,15 @@ internal sealed class RivetGame : Game
         {
             _screenTarget?.Dispose();
             _screenTarget = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+            _repeated.Forget();
         }
-        _renderer!.Render(engine.Rendering.BuildFrame(), _screenTarget);
-        _textures!.EndFrame();
+        var frame = engine.Rendering.BuildFrame();
+        // A frame that repeats the last one is already in the target, which keeps its contents.
+        if (!_repeated.Repeats(frame))
+        {
+            _renderer!.Render(frame, _screenTarget);
+            _textures!.EndFrame();
+        }
         Present();
         _framesDrawn++;
         if (_screenshotRequest is { } path)
