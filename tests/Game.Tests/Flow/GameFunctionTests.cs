@@ -38,8 +38,9 @@ public class GameFunctionTests
     {
         using var session = FlowSession.Started();
         PlayerData.PlayerDataTemp.levelMode = levelMode;
-        PlayerData.PlayerDataTemp.levelCurrent = 4;
-        if (bossFile) session.Engine.Assets.Register(MyKeys.Datas.LevelDataBoss(5), () => Task.FromResult<object>(new TextAsset("boss", "{}")));
+        // Level 6 ships no boss of its own.
+        PlayerData.PlayerDataTemp.levelCurrent = 5;
+        if (bossFile) session.Engine.Assets.Register(MyKeys.Datas.LevelDataBoss(6), () => Task.FromResult<object>(new TextAsset("boss", "{}")));
 
         GameFunction.ShowWin();
         session.RunFor(0.9f);
