@@ -13,6 +13,7 @@ public static class DesktopAudio
     public static void Attach(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        AlsaMessages.Silence();
         engine.Audio.UseBackend(() => new MonoGameAudioBackend(engine.Log));
     }
 }
