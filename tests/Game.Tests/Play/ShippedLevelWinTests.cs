@@ -17,6 +17,7 @@ public class ShippedLevelWinTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Levels))]
+    [Trait("Category", "Long")]
     public void The_automatic_player_wins_the_level_before_its_time_runs_out(int number, bool boss, bool eventTrack)
     {
         var level = new LevelPick(number, boss, eventTrack);
