@@ -57,8 +57,9 @@ public sealed class ServiceSettings
         }
     }
 
-    /// <summary>The host name of the app store's web pages. Only a plain host name is taken: anything else
-    /// (a path, a scheme, blanks) is refused with an error line and the default stands.</summary>
+    /// <summary>The host name of the app store's web pages. Only a plain ASCII host name is taken: anything else
+    /// (a path, a scheme, blanks, look-alike dots and slashes, letters of other scripts) is refused with an
+    /// error line and the default stands.</summary>
     public string StoreHost
     {
         get => _storeHost ??= Host(NonEmpty(_environment(StoreHostVariable)) ?? ReadFileText(StoreHostProperty, "the store links keep their default host", required: false));
@@ -68,10 +69,16 @@ public sealed class ServiceSettings
     private string Host(string? host)
     {
         if (host is null) return DefaultStoreHost;
-        if (Uri.CheckHostName(host) == UriHostNameType.Dns) return host;
+        if (IsAsciiHostName(host)) return host;
         _engine.Log.Error($"The store host setting '{host}' is not a host name; the store links go to {DefaultStoreHost}.");
         return DefaultStoreHost;
     }
+
+    /// <summary>Letters, digits and hyphens in labels of 1 to 63 characters between dots. Nothing looser will do:
+    /// <see cref="Uri"/> takes U+3002 and U+FF0E for dots, so "play.google.com\u3002evil.com" would link to evil.com.</summary>
+    private static bool IsAsciiHostName(string host) => host.Split('.').All(label => label.Length is >= 1 and <= 63 && label.All(IsHostCharacter));
+
+    private static bool IsHostCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c == '-';
 
     /// <summary>The text under <paramref name="property"/> in the settings file, or null; a file that cannot be
     /// read, or lacks a property that is <paramref name="required"/>, is an error line saying what is <paramref name="lacking"/>.</summary>

@@ -23,9 +23,14 @@ public sealed class BusRecorder
         });
     }
 
-    /// <summary>Lets go of the emits kept so far (their data among them); the counts stay. For long runs that
+    /// <summary>Lets go of the emits kept so far (their data among them) and starts every count again from 0,
+    /// still listening; counts and emits must agree, as the session's waits read both. For long runs that
     /// measure the game's own memory.</summary>
-    public void ForgetEmits() => _emits.Clear();
+    public void ForgetEmits()
+    {
+        _emits.Clear();
+        foreach (var name in _counts.Keys) _counts[name] = 0;
+    }
 
     /// <summary>How often <paramref name="name"/> was emitted since it was first listened to.</summary>
     public int Count(string name) => _counts.TryGetValue(name, out var n) ? n : 0;

@@ -76,6 +76,42 @@ public class ServiceSettingsTests
     }
 
     [Theory]
+    [InlineData("play.google.com\u3002evil.com")]
+    [InlineData("play.google.com\uFF0Eevil.com")]
+    [InlineData("evil.com\u2215play.google.com")]
+    [InlineData("evil.com\uFF0Fplay.google.com")]
+    [InlineData("play.goo\u200Bgle.com")]
+    [InlineData("play.google.com\u202Emoc.live")]
+    [InlineData("\uFF50\uFF4C\uFF41\uFF59.google.com")]
+    [InlineData("pl\u00E4y.google.com")]
+    [InlineData("play..google.com")]
+    [InlineData("play.google.com.")]
+    [InlineData(".play.google.com")]
+    [InlineData("play_store.google.com")]
+    [InlineData("a234567890123456789012345678901234567890123456789012345678901234.com")]
+    public void A_store_host_with_anything_but_ascii_labels_of_1_to_63_letters_digits_and_hyphens_is_refused(string storeHost)
+    {
+        using var host = TestHosts.New();
+        var settings = new ServiceSettings(host.Engine, name => name == ServiceSettings.StoreHostVariable ? storeHost : null);
+
+        Assert.Equal(ServiceSettings.DefaultStoreHost, settings.StoreHost);
+        Assert.Contains(host.Errors, e => e.Message.Contains("is not a host name; the store links go to " + ServiceSettings.DefaultStoreHost));
+    }
+
+    [Theory]
+    [InlineData("store-2.example.org")]
+    [InlineData("a23456789012345678901234567890123456789012345678901234567890123.example")]
+    [InlineData("localhost")]
+    public void A_store_host_of_ascii_labels_is_taken(string storeHost)
+    {
+        using var host = TestHosts.New();
+        var settings = new ServiceSettings(host.Engine, name => name == ServiceSettings.StoreHostVariable ? storeHost : null);
+
+        Assert.Equal(storeHost, settings.StoreHost);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
     [InlineData("AbCdEfGhIjKlMnOpQrStUv", "Ab******************Uv")]
     [InlineData("short", "*****")]
     [InlineData("", "(none)")]

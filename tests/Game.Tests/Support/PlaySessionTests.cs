@@ -83,6 +83,20 @@ public class PlaySessionTests
     }
 
     [Fact]
+    public void Forgotten_emits_take_their_counts_with_them_and_the_next_level_still_opens()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(1);
+        session.Bus.ForgetEmits();
+
+        Assert.Empty(session.Bus.Emits);
+        Assert.Equal(0, session.Bus.Count(MyKeys.Event.Game.StartGame));
+        session.OpenLevel(2);
+        Assert.Equal(1, session.Bus.Count(MyKeys.Event.Game.StartGame));
+        Assert.Single(session.Bus.Emits, e => e.Name == MyKeys.Event.Game.StartGame && e.Data is LevelMapDataConvert);
+    }
+
+    [Fact]
     public void A_tap_at_a_world_point_reaches_the_object_there_through_the_camera_and_the_touch_selection()
     {
         using var session = PlaySession.Start();
