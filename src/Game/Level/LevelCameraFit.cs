@@ -5,16 +5,17 @@ using Rivet.Rendering;
 namespace Vesko.G;
 
 /// <summary>
-/// Frames the level on its camera when the level prepares: the board's pieces fill the width or the height
-/// below the caption, whichever comes first, and a small level is not blown up past <see cref="MinimumSize"/>.
+/// Frames the level on its camera when the level prepares: the board's pieces fill the width of the screen or
+/// the height between the caption and the booster bar, whichever comes first, and a small level is not blown up
+/// past <see cref="MinimumSize"/>.
 /// </summary>
 public class LevelCameraFit : EventListenerBaseOnEnable
 {
     /// <summary>The least half-height in world units: a level of two holes still looks like a board.</summary>
     public float MinimumSize = 5.5f;
 
-    /// <summary>The space kept free around the pieces, in world units.</summary>
-    public float Margin = 0.8f;
+    /// <summary>The space kept free around the pieces, in world units: the board frame's rim is drawn inside its picture.</summary>
+    public float Margin = 0.2f;
 
     /// <summary>The share of the screen's height at its top that the caption and the countdown use.</summary>
     public float TopShare = 0.16f;
@@ -43,8 +44,8 @@ public class LevelCameraFit : EventListenerBaseOnEnable
             max = Vector2.Max(max, at + half);
         }
         var extent = (max - min) / 2f + new Vector2(Margin);
-        var boardHalfHeight = MathF.Max(extent.Y, extent.X / camera.Aspect);
-        var size = MathF.Max(MinimumSize, boardHalfHeight / (1f - TopShare - BottomShare));
+        // The height is shared with the caption and the booster bar; the width is the screen's own.
+        var size = MathF.Max(MinimumSize, MathF.Max(extent.Y / (1f - TopShare - BottomShare), extent.X / camera.Aspect));
         camera.OrthographicSize = size;
         var centre = (min + max) / 2f;
         // The board sits in the part of the screen between the caption and the booster bar.
