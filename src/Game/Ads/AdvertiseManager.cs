@@ -34,7 +34,7 @@ public static class AdvertiseManager
             config.isSkipFirstAdInter = false;
             return;
         }
-        var showAtLevel = unchecked((int)RemoteConfigManager.GetValue(RemoteConfigManager.KEY_INTERS_SHOW_AT_LEVEL).LongValue);
+        var showAtLevel = RemoteValueReader.Int(RemoteConfigManager.KEY_INTERS_SHOW_AT_LEVEL);
         if (PlayerData.PlayerInfo.levelPassed < showAtLevel) return;
         if (isDelayingInter) return;
         DelayAdInter();
@@ -59,7 +59,7 @@ public static class AdvertiseManager
     {
         isDelayingInter = true;
         twDelayInter?.Kill();
-        var seconds = (float)unchecked((int)RemoteConfigManager.GetValue(RemoteConfigManager.Key_INTERS_DELAY_SHOW).LongValue);
+        var seconds = (float)RemoteValueReader.Int(RemoteConfigManager.Key_INTERS_DELAY_SHOW);
         twDelayInter = FunctionCommon.DelayTime(seconds, () => isDelayingInter = false);
     }
 

@@ -23,7 +23,7 @@ public class AppOpenAdLauncher : SinglePrivaton<AppOpenAdLauncher>
         if (paused) return;
         if (!AppOpenAdManager.ConfigResumeApp) return;
         if (AppOpenAdManager.ResumeFromAds) return;
-        if (!RemoteConfigManager.GetValue(RemoteConfigManager.KEY_USE_AOA).BooleanValue) return;
+        if (!RemoteValueReader.Bool(RemoteConfigManager.KEY_USE_AOA)) return;
         AppOpenAdManager.Instance.ShowAdIfAvailable();
     }
 }

@@ -82,15 +82,77 @@ public class RemoteTuningTests
         Assert.Contains("\"rate\":11", Prefs.GetString(nameof(PlayerRemoteData)));
     }
 
-    [Fact]
-    public void A_value_that_does_not_read_as_its_type_ends_the_copy_there_unsaved()
+    public static TheoryData<string, string> UnreadableValues => new()
     {
-        using var run = TrackingRun.Start(arrange: s => WriteServerFile(s, """{ "booster_time": 30, "rate": "soon", "unlock_event_level": 12 }"""));
-        run.UntilRemoteConfigSettled();
+        { "booster_time", "\"x\"" },
+        { "booster_time", "1e300" },
+        { "rate", "2.5" },
+        { "unlock_event_level", "5000000000" },
+        { "delay_fail_max", "\"5s\"" },
+        { "internet_require", "\"maybe\"" },
+        { "open_ad_use", "\"sometimes\"" },
+        { "inter_show_at_level", "2.5" },
+        { "inter_delay_show", "\"30s\"" },
+    };
 
-        Assert.Equal(30, PlayerData.PlayerRemoteData.booster_time);
-        Assert.Equal(7, PlayerData.PlayerRemoteData.rate);
-        Assert.Equal(6, PlayerData.PlayerRemoteData.unlock_event_level);
-        Assert.False(Prefs.HasKey(nameof(PlayerRemoteData)));
+    [Theory]
+    [MemberData(nameof(UnreadableValues))]
+    public void A_value_that_does_not_read_as_its_type_takes_its_default_alone_says_so_once_and_the_rest_of_the_fetch_is_kept(string key, string json)
+    {
+        var good = new Dictionary<string, string>
+        {
+            ["booster_time"] = "25", ["rate"] = "4", ["unlock_event_level"] = "9", ["delay_fail_max"] = "3",
+            ["internet_require"] = "false", ["open_ad_use"] = "false", ["inter_show_at_level"] = "4", ["inter_delay_show"] = "20",
+        };
+        good[key] = json;
+        var server = "{ " + string.Join(", ", good.Select(p => $"\"{p.Key}\": {p.Value}")) + " }";
+        using var run = TrackingRun.Start(arrange: s => WriteServerFile(s, server));
+        run.UntilRemoteConfigSettled();
+        var expected = (Booster: 25, Rate: 4, Unlock: 9, DelayMax: 3000, Internet: false, OpenAd: false, ShowAt: 4, Delay: 20);
+        expected = key switch
+        {
+            "booster_time" => expected with { Booster = 10 },
+            "rate" => expected with { Rate = 5 },
+            "unlock_event_level" => expected with { Unlock = 6 },
+            "delay_fail_max" => expected with { DelayMax = 5000 },
+            "internet_require" => expected with { Internet = true },
+            "open_ad_use" => expected with { OpenAd = true },
+            "inter_show_at_level" => expected with { ShowAt = 2 },
+            _ => expected with { Delay = 60 },
+        };
+
+        var showAt = RemoteValueReader.Int(RemoteConfigManager.KEY_INTERS_SHOW_AT_LEVEL);
+        var delay = RemoteValueReader.Int(RemoteConfigManager.Key_INTERS_DELAY_SHOW);
+        var saved = FunctionCommon.LoadData<PlayerRemoteData>();
+        var remote = PlayerData.PlayerRemoteData;
+
+        Assert.Equal(expected, (remote.booster_time, remote.rate, remote.unlock_event_level, remote.delay_load_max, remote.internetRequire, AppOpenAdManager.ConfigOpenApp, showAt, delay));
+        Assert.Equal((remote.booster_time, remote.rate, remote.unlock_event_level), (saved.booster_time, saved.rate, saved.unlock_event_level));
+        var raw = json.Trim('"');
+        Assert.Single(run.Host.Log, e => e.Message.Contains($"\"{key}\"", StringComparison.Ordinal) && e.Message.Contains($"\"{raw}\"", StringComparison.Ordinal));
+        Assert.Empty(run.Host.Errors);
+    }
+
+    [Fact]
+    public void The_ad_facade_paces_with_the_defaults_when_its_remote_values_do_not_read_and_every_request_is_served()
+    {
+        using var run = TrackingRun.Start(arrange: s => WriteServerFile(s, """{ "inter_show_at_level": 2.5, "inter_delay_show": "30s" }"""));
+        run.UntilRemoteConfigSettled();
+        run.Host.StepUntil(() => MaxManager.IsLoaded(MyAdType.Inters) && MaxManager.IsLoaded(MyAdType.Reward), 60 * 30, "the ads to load");
+        PlayerData.PlayerInfo.levelPassed = 2;
+        var paid = 0;
+
+        AdvertiseManager.ShowInterstitial("Win");
+        AdvertiseManager.ShowInterstitial("Win");
+        run.Host.Step(3);
+        Assert.True(ScrewGame.Services.Ads.AdStandIns.For(run.Host.Engine).Player.IsPlaying);
+        run.Host.StepUntil(() => !ScrewGame.Services.Ads.AdStandIns.For(run.Host.Engine).Player.IsPlaying, 60 * 30, "the interstitial's close");
+        AdvertiseManager.ShowVideoAds("Add Time", () => paid++, () => { });
+        run.Host.StepUntil(() => paid == 1, 60 * 30, "the video's reward");
+
+        Assert.True(AdvertiseManager.isDelayingInter);
+        Assert.Single(run.Host.Log, e => e.Message.Contains("\"inter_show_at_level\" = \"2.5\"", StringComparison.Ordinal));
+        Assert.Single(run.Host.Log, e => e.Message.Contains("\"inter_delay_show\" = \"30s\"", StringComparison.Ordinal));
+        Assert.Empty(run.Host.Errors);
     }
 }

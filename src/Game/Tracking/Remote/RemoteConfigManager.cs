@@ -74,26 +74,24 @@ public static class RemoteConfigManager
     }
 
     /// <summary>Copies the remote values into the record and saves it. A value that does not read as its type
-    /// ends the copy there, unsaved; a list that does not read keeps the old list.</summary>
+    /// takes its registered default on its own (<see cref="RemoteValueReader"/>); a list that does not read keeps
+    /// the old list.</summary>
     private static void OnSuccess()
     {
-        AppOpenAdManager.ConfigOpenApp = GetValue(KEY_USE_AOA).BooleanValue;
+        AppOpenAdManager.ConfigOpenApp = RemoteValueReader.Bool(KEY_USE_AOA);
         var remote = PlayerData.PlayerRemoteData;
-        remote.booster_time = Int(KEY_BOOSTER_TIME);
-        remote.rate = Int(KEY_RATE);
-        remote.internetRequire = GetValue(KEY_INTERNET_REQUIRE).BooleanValue;
-        remote.delay_load_admob = unchecked(Int(KEY_DELAY_FAIL_ADMOB) * 1000);
-        remote.delay_load_max = unchecked(Int(KEY_DELAY_FAIL_MAX) * 1000);
-        remote.unlock_event_level = Int(KEY_UNLOCK_EVENT_LEVEL);
+        remote.booster_time = RemoteValueReader.Int(KEY_BOOSTER_TIME);
+        remote.rate = RemoteValueReader.Int(KEY_RATE);
+        remote.internetRequire = RemoteValueReader.Bool(KEY_INTERNET_REQUIRE);
+        remote.delay_load_admob = unchecked(RemoteValueReader.Int(KEY_DELAY_FAIL_ADMOB) * 1000);
+        remote.delay_load_max = unchecked(RemoteValueReader.Int(KEY_DELAY_FAIL_MAX) * 1000);
+        remote.unlock_event_level = RemoteValueReader.Int(KEY_UNLOCK_EVENT_LEVEL);
         if (TryParseLevels(GetValue(KEY_UNLOCK_SCREW_LEVELS).StringValue, out var screwLevels)) remote.lstUnlockScrewLevel = screwLevels;
         else Log.Error("> convert skin level fail");
         if (TryParseLevels(GetValue(KEY_UNLOCK_BOARD_EVENT_LEVELS).StringValue, out var boardLevels)) remote.lstUnlockBoardEventLevel = boardLevels;
         else Log.Error("> convert skin board level event fail");
         remote.Save();
     }
-
-    /// <summary>The client's 64-bit integer, kept to its low 32 bits.</summary>
-    private static int Int(string key) => unchecked((int)GetValue(key).LongValue);
 
     /// <summary>Integers separated by ","; one piece that is not an integer (an empty one too) fails the whole list.</summary>
     internal static bool TryParseLevels(string text, out List<int> levels)
