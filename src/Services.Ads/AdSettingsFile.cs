@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rivet.Device;
+using Rivet.Storage;
 
 namespace ScrewGame.Services.Ads;
 
@@ -21,10 +22,10 @@ public static class AdSettingsFile
 
     internal static void Apply(string path, AdStandInSettings settings, EngineLog log)
     {
-        if (!File.Exists(path)) return;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (RegularFile.ReadAllText(path, RegularFile.SettingsLimit) is not { } text) return;
+            using var document = JsonDocument.Parse(text);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new JsonException("it is not a JSON object");
             if (root.TryGetProperty("fullScreenSeconds", out var seconds)) settings.FullScreenMilliseconds = (int)Math.Round(seconds.GetDouble() * 1000);

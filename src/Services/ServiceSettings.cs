@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rivet.Hosting;
+using Rivet.Storage;
 
 namespace ScrewGame.Services;
 
@@ -28,6 +29,8 @@ public sealed class ServiceSettings
     private string? _devKey;
     private bool _loaded;
     private string? _storeHost;
+    private bool _fileRead;
+    private string? _fileText;
 
     internal ServiceSettings(GameEngine engine, Func<string, string?> environment)
     {
@@ -84,21 +87,38 @@ public sealed class ServiceSettings
     /// read, or lacks a property that is <paramref name="required"/>, is an error line saying what is <paramref name="lacking"/>.</summary>
     private string? ReadFileText(string property, string lacking, bool required)
     {
-        if (!File.Exists(FilePath)) return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+            if (FileText(lacking) is not { } text) return null;
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(property, out var value)
                 && value.ValueKind == JsonValueKind.String)
                 return NonEmpty(value.GetString());
             if (required) _engine.Log.Error($"'{FilePath}' has no text \"{property}\"; {lacking}.");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             _engine.Log.Error($"'{FilePath}' cannot be read ({e.Message}); {lacking}.");
         }
         return null;
+    }
+
+    /// <summary>The settings file's text, read once: a file that is there and cannot be read is one error line,
+    /// saying what is <paramref name="lacking"/> for the setting that read it first, and no text for every setting.</summary>
+    private string? FileText(string lacking)
+    {
+        if (_fileRead) return _fileText;
+        _fileRead = true;
+        try
+        {
+            _fileText = RegularFile.ReadAllText(FilePath, RegularFile.SettingsLimit);
+        }
+        catch (IOException e)
+        {
+            _engine.Log.Error($"'{FilePath}' cannot be read ({e.Message}); {lacking}.");
+        }
+        return _fileText;
     }
 
     private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();

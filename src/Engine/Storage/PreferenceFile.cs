@@ -50,18 +50,18 @@ internal sealed class PreferenceFile
     public Dictionary<string, string> Load()
     {
         DiscardUnfinishedSave();
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(FilePath)) return new Dictionary<string, string>(StringComparer.Ordinal);
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = RegularFile.ReadAllBytes(FilePath, RegularFile.StoreLimit);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
             ReadProblem = $"Cannot read the preferences in {FilePath} ({e.Message}); the file is left as it is and nothing is saved in this run.";
             _log.Error(ReadProblem);
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
+        if (bytes is null) return new Dictionary<string, string>(StringComparer.Ordinal);
 
         var entries = Parse(bytes, out var problem);
         if (entries is not null) return entries;

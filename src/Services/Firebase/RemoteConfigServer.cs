@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Rivet.Hosting;
+using Rivet.Storage;
 
 namespace ScrewGame.Services.Firebase;
 
@@ -52,10 +53,10 @@ public sealed class RemoteConfigServer
     private Dictionary<string, string> ReadFile()
     {
         var values = new Dictionary<string, string>();
-        if (!File.Exists(FilePath)) return values;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+            if (RegularFile.ReadAllText(FilePath, RegularFile.SettingsLimit) is not { } fileText) return values;
+            using var document = JsonDocument.Parse(fileText);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw Unreadable("it is not a JSON object of remote values");
             foreach (var property in document.RootElement.EnumerateObject())

@@ -150,6 +150,36 @@ public class PreferenceStoreTests
         Assert.Null(Prefs.ReadProblem);
     }
 
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("folder")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/urandom")]
+    public void Something_other_than_a_file_in_place_of_the_store_is_refused_in_one_line_and_never_written_over(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempFolder();
+        var path = folder.File(StoreFile);
+        OddFiles.Make(kind, path);
+        var why = Assert.Throws<IOException>(() => Rivet.Storage.RegularFile.ReadAllBytes(path, 1)).Message;
+
+        using (var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path }))
+        {
+            Prefs.SetString("level", "3");
+
+            Assert.Equal("3", Prefs.GetString("level"));
+            var error = Assert.Single(host.Log);
+            Assert.Equal(LogLevel.Error, error.Level);
+            Assert.Equal(Prefs.ReadProblem, error.Message);
+            Assert.Contains(path, error.Message);
+            Assert.Contains(why, error.Message);
+        }
+
+        Assert.Equal(why, Assert.Throws<IOException>(() => Rivet.Storage.RegularFile.ReadAllBytes(path, 1)).Message);
+        Assert.Equal(kind.StartsWith("link", StringComparison.Ordinal), new FileInfo(path).LinkTarget is not null);
+        Assert.Equal([StoreFile], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Where(n => n != "logs"));
+    }
+
     [Fact]
     public void A_disk_that_refuses_the_save_logs_an_error_and_keeps_the_value_for_the_run()
     {

@@ -61,10 +61,9 @@ public sealed class UIFonts : IDisposable
     {
         foreach (var folder in _folders)
         {
-            var path = Path.Combine(folder, file);
-            if (!File.Exists(path)) continue;
+            if (Storage.RegularFile.ReadAllBytes(Path.Combine(folder, file), Storage.RegularFile.FontLimit) is not { } font) continue;
             var system = new FontSystem();
-            system.AddFont(File.ReadAllBytes(path));
+            system.AddFont(font);
             return system;
         }
         return null;
