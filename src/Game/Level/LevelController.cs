@@ -145,6 +145,7 @@ public class LevelController : EventListenerBase
             return;
         }
         var root = ObjectPool.Spawn(template, Transform)!;
+        if (root.GetComponent<LevelMap>() is { } map) map.levelKey = key;
         root.SendMessage("SetData", text.Text);
         StopListeners();
         StartListeners();

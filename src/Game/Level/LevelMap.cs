@@ -22,11 +22,13 @@ public class LevelMap : Component, ISetData
     /// <summary>Game-time milliseconds between the last spawn and "PrepareGame".</summary>
     public const int StartDelayMs = 300;
 
-    /// <summary>The level being played: the parsed text of the last level built; null before the first one
-    /// and after a level text that was empty.</summary>
+    /// <summary>The level being played: the parsed text of the last level built; null before the first one.</summary>
     public static LevelMapDataConvert? mapData;
 
     public int levelTime;
+
+    /// <summary>The catalogue key of the text this root builds, named in the log when the level cannot be opened.</summary>
+    public string levelKey = string.Empty;
 
     /// <summary>This root holds the passive copy of "SetDataSample": its pieces are pictures only.</summary>
     public bool isSample;
@@ -119,7 +121,13 @@ public class LevelMap : Component, ISetData
         }
         catch (Exception e)
         {
-            LevelLoadFailure.Leave("the level could not be built: " + e.Message);
+            LevelLoadFailure.Leave($"the level \"{levelKey}\" could not be built: {e.Message}");
+            return;
+        }
+        // Nothing to play is no level: it could never be won, only lost when its time runs out.
+        if (map is null || !map.HasPieces)
+        {
+            LevelLoadFailure.Leave(map is null ? $"the level \"{levelKey}\" is empty" : $"the level \"{levelKey}\" holds no pieces");
             return;
         }
         LevelCheck.Report(Transform);

@@ -62,30 +62,54 @@ public class LevelBuilderTests
     public enum Fault
     {
         MissingFile,
-        UnreadableText,
+        TruncatedText,
         AbsentRecord,
+        EmptyText,
+        RandomBytes,
+        NestedObjects,
+        NestedRecord,
+        NoPieces,
+    }
+
+    private static string TextOf(Fault fault, string good) => fault switch
+    {
+        Fault.TruncatedText => "board:board_bar2~~{\"pos\":||" + good,
+        Fault.AbsentRecord => good + "board:board_bar2~~||",
+        Fault.EmptyText => "",
+        Fault.RandomBytes => RandomBytes(2000),
+        Fault.NestedObjects => string.Concat(Enumerable.Repeat("{\"a\":", 100_000)) + "0" + new string('}', 100_000),
+        Fault.NestedRecord => "board:board_bar2~~" + string.Concat(Enumerable.Repeat("{\"a\":", 100_000)) + "0" + new string('}', 100_000) + "||",
+        Fault.NoPieces => new BoardText().Time(50).ToString(),
+        _ => good,
+    };
+
+    private static string RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new System.Random(19).NextBytes(bytes);
+        return System.Text.Encoding.UTF8.GetString(bytes);
     }
 
     [Theory]
     [InlineData(Fault.MissingFile)]
-    [InlineData(Fault.UnreadableText)]
+    [InlineData(Fault.TruncatedText)]
     [InlineData(Fault.AbsentRecord)]
-    public void A_level_that_cannot_be_opened_is_logged_and_the_player_goes_back_to_the_chooser_with_time_running(Fault fault)
+    [InlineData(Fault.EmptyText)]
+    [InlineData(Fault.RandomBytes)]
+    [InlineData(Fault.NestedObjects)]
+    [InlineData(Fault.NestedRecord)]
+    [InlineData(Fault.NoPieces)]
+    public void A_level_that_cannot_be_opened_is_logged_with_its_key_and_the_player_goes_back_to_the_chooser_with_time_running(Fault fault)
     {
         var good = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString();
-        var text = fault switch
-        {
-            Fault.UnreadableText => "board:board_bar2~~{\"pos\":||" + good,
-            Fault.AbsentRecord => good + "board:board_bar2~~||",
-            _ => good,
-        };
-        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [text] });
+        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [TextOf(fault, good)] });
 
         session.OpenLevel(1, boss: fault == Fault.MissingFile, waitForStart: false);
         session.StepUntil(() => session.Engine.Scenes.ActiveScene.Name == MyKeys.Scene.SelectLevel, 600, "the way back to the chooser");
 
+        var key = fault == Fault.MissingFile ? "\"data_b_1\"" : "\"data_1\"";
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Contains(session.Errors, e => e.Message.StartsWith(">> ", StringComparison.Ordinal));
+        Assert.Single(session.Errors, e => e.Message.StartsWith(">> ", StringComparison.Ordinal) && e.Message.Contains(key, StringComparison.Ordinal));
         Assert.Equal(0, session.Bus.Count(MyKeys.Event.Game.StartGame));
         session.RunFor(1f);
         Assert.Equal(0, PopupManager.CurrentPopCount());
@@ -105,18 +129,6 @@ public class LevelBuilderTests
         Assert.Contains(session.Warnings, w => w.Message.StartsWith(">> the plates board_bar2 at (0, 0) and board_bar2 at (0.5, 0.3) overlap at depth 1", StringComparison.Ordinal));
         Assert.Contains(session.Warnings, w => w.Message == ">> slot at (30, 0) lies outside the screen");
         Assert.Equal(2, session.Board().TargetCount);
-    }
-
-    [Fact]
-    public void A_text_of_only_the_time_and_level_starts_a_level_without_pieces()
-    {
-        using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Time(50).ToString());
-
-        Assert.Equal(1, session.Bus.Count(MyKeys.Event.Game.PrepareGame));
-        Assert.Equal(50, session.Board().TimeLeft);
-        Assert.Empty(session.Board().Holes);
-        Assert.Equal(50, LevelMap.mapData!.time);
     }
 
     [Fact]

@@ -42,6 +42,10 @@ public sealed partial class LevelMapDataConvert
 
     public readonly OrderedDictionary<string, List<SavedMagnet?>> dicMagnet = new(StringComparer.Ordinal);
 
+    /// <summary>The text names at least one piece of any kind.</summary>
+    public bool HasPieces => dicSavable.Count > 0 || dicSpr.Count > 0 || dicSlots.Count > 0 || dicHints.Count > 0
+        || dicTut.Count > 0 || dicBoard.Count > 0 || dicMagnet.Count > 0;
+
     /// <summary>Time limit in seconds; 0 when the text has no "time" entry.</summary>
     public int time;
 
