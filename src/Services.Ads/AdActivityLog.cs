@@ -25,6 +25,9 @@ public sealed class AdActivityLog
 
     public IReadOnlyList<AdLogEntry> Entries => _entries;
 
+    /// <summary>Lets go of the entries kept in memory; the file keeps them.</summary>
+    public void ForgetEntries() => _entries.Clear();
+
     internal void Write(AdNetwork network, string text)
     {
         var entry = new AdLogEntry(_engine.Loop.FrameCount, _engine.Clock.UtcNow, network == AdNetwork.Mediation ? "mediation" : "fallback", text);

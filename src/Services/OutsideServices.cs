@@ -39,4 +39,12 @@ public sealed class OutsideServices
     public FirebaseStandIn Firebase { get; }
 
     public AppsFlyerStandIn AppsFlyer { get; }
+
+    /// <summary>Lets go of the records of every call the stand-ins keep in memory for tests to read (the log files
+    /// keep them): for long runs that measure the game's own memory.</summary>
+    public void ForgetKeptRecords()
+    {
+        Firebase.ForgetKeptRecords();
+        AppsFlyer.ForgetKeptRecords();
+    }
 }

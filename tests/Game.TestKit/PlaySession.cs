@@ -7,6 +7,7 @@ using Rivet.Rendering;
 using Rivet.Storage;
 using ScrewGame.Content;
 using ScrewGame.Content.Levels;
+using ScrewGame.Services;
 using Vesko.G;
 
 namespace ScrewGame.TestKit;
@@ -184,6 +185,17 @@ public sealed class PlaySession : IDisposable
         if (!player.IsPlaying) return false;
         StepUntil(() => !player.IsPlaying, 60 * 60, "The full-screen ad to end");
         return true;
+    }
+
+    /// <summary>Lets go of what the run keeps for tests to read: the bus recorder's emits (their data among them;
+    /// the counts stay), the engine log's lines and the stand-ins' records of every call they were sent (their
+    /// log files keep them). For long runs that measure the game's own memory.</summary>
+    public void ForgetKeptRecords()
+    {
+        Bus.ForgetEmits();
+        Engine.Log.Clear();
+        OutsideServices.Of(Engine).ForgetKeptRecords();
+        ScrewGame.Services.Ads.AdStandIns.For(Engine).Log.ForgetEntries();
     }
 
     /// <summary>Whether a log line so far contains <paramref name="text"/>.</summary>

@@ -13,7 +13,9 @@ namespace Rivet.Bus;
 /// so a freshly built delegate unsubscribes the old one. Subscribing the same handler twice calls it twice;
 /// each unsubscribe removes one. Unsubscribing a handler that is not subscribed does nothing.</item>
 /// <item>A listener whose owner (the handler's target when that is an engine object, or the owner given) has
-/// been destroyed is never called again and is dropped.</item>
+/// been destroyed is never called again. Once the owner is torn down (at the end of the frame it was destroyed
+/// in) its listeners are gone from every event, whether or not that event is emitted again, so that the bus
+/// never keeps a destroyed owner reachable.</item>
 /// <item>The data slot keeps the last data emitted or set, emitting without data stores none, and the slot
 /// stays readable until <see cref="DisposeData"/>. Handlers read the event's data from it.</item>
 /// </list>
@@ -23,6 +25,10 @@ public sealed class EventChannels
     private readonly EngineLog _log;
     private readonly Dictionary<string, Channel> _channels = new(StringComparer.Ordinal);
 
+    // The channels each owner has listeners on, one entry per listener, so that a torn-down owner is dropped
+    // from those alone. An owner leaves this table with its last listener.
+    private readonly Dictionary<EngineObject, List<Channel>> _owned = new(ReferenceEqualityComparer.Instance);
+
     internal EventChannels(EngineLog log) => _log = log;
 
     /// <summary>Adds <paramref name="handler"/> to the listeners of <paramref name="name"/>. Without an
@@ -31,7 +37,14 @@ public sealed class EventChannels
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(handler);
-        ChannelOf(name).Listeners.Add(new Listener(handler, owner ?? handler.Target as EngineObject));
+        var listener = new Listener(handler, owner ?? handler.Target as EngineObject);
+        // It would never be called, and an owner already torn down would never take it away again.
+        if (listener.Owner is { IsDestroyed: true }) return;
+        var channel = ChannelOf(name);
+        channel.Listeners.Add(listener);
+        if (listener.Owner is not { } owned) return;
+        if (!_owned.TryGetValue(owned, out var channels)) _owned.Add(owned, channels = new List<Channel>());
+        channels.Add(channel);
     }
 
     /// <summary>Removes the last subscription of <paramref name="handler"/> (or of an equal delegate) from <paramref name="name"/>.</summary>
@@ -44,7 +57,7 @@ public sealed class EventChannels
         for (var i = listeners.Count - 1; i >= 0; i--)
         {
             if (listeners[i].Handler is not { } subscribed || !subscribed.Equals(handler)) continue;
-            channel.Drop(i);
+            Drop(channel, i);
             return;
         }
     }
@@ -66,7 +79,7 @@ public sealed class EventChannels
                 if (listener.Handler is null) continue;
                 if (listener.Owner is { IsDestroyed: true })
                 {
-                    channel.Drop(i);
+                    Drop(channel, i);
                     continue;
                 }
                 try
@@ -140,6 +153,31 @@ public sealed class EventChannels
             if (listener.Handler is not null && listener.Owner is not { IsDestroyed: true }) live++;
         }
         return live;
+    }
+
+    /// <summary>Drops every listener of <paramref name="owner"/> from every event; the engine calls it when the
+    /// owner is torn down.</summary>
+    internal void DropListenersOf(EngineObject owner)
+    {
+        if (!_owned.Remove(owner, out var channels)) return;
+        foreach (var channel in channels.Distinct())
+        {
+            var listeners = channel.Listeners;
+            for (var i = listeners.Count - 1; i >= 0; i--)
+            {
+                if (ReferenceEquals(listeners[i].Owner, owner)) channel.Drop(i);
+            }
+            channel.CompactWhenIdle();
+        }
+    }
+
+    private void Drop(Channel channel, int index)
+    {
+        var owner = channel.Listeners[index].Owner;
+        channel.Drop(index);
+        if (owner is null || !_owned.TryGetValue(owner, out var channels)) return;
+        channels.Remove(channel);
+        if (channels.Count == 0) _owned.Remove(owner);
     }
 
     private Channel ChannelOf(string name)

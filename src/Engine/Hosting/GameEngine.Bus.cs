@@ -1,4 +1,5 @@
 using Rivet.Bus;
+using Rivet.Objects;
 
 namespace Rivet.Hosting;
 
@@ -8,4 +9,7 @@ public sealed partial class GameEngine
 
     /// <summary>The string-keyed event bus with a data slot per event.</summary>
     public EventChannels Bus => _bus ??= new EventChannels(Log);
+
+    /// <summary>A torn-down object's listeners would keep it, and whatever it holds, reachable for good.</summary>
+    private void ReleaseTornDown(EngineObject torn) => _bus?.DropListenersOf(torn);
 }

@@ -24,7 +24,7 @@ public sealed partial class GameEngine : IDisposable
         Random = new RandomGenerator(Options.RandomSeed);
         Clock = Options.Clock;
         Layers = new Layers();
-        Lifecycle = new Lifecycle(Log, Loop);
+        Lifecycle = new Lifecycle(Log, Loop, ReleaseTornDown);
         Messages = new MessageDispatcher(Log);
         Scenes = new SceneManager(Lifecycle, Log);
         Log.File = LogFile.TryOpen(DataFolder, Clock) is { } logFile ? Own(logFile) : null;

@@ -6,7 +6,8 @@ namespace Rivet.Objects;
 /// <summary>
 /// Drives the component callbacks of one engine: creation, enable and disable as activation changes,
 /// the first-frame call, and destruction at the end of the frame. Every callback is guarded so that
-/// a throwing component only writes to the engine log.
+/// a throwing component only writes to the engine log. Each object and component torn down is reported
+/// once its own callbacks have run, so that the engine's services let go of what they hold for it.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -16,12 +17,14 @@ internal sealed class Lifecycle
     private List<Component> _startQueue = new();
     private List<Component> _startsRunning = new();
     private readonly List<EngineObject> _destroyQueue = new();
+    private readonly Action<EngineObject> _tornDown;
     private int _buildDepth;
 
-    public Lifecycle(EngineLog log, FrameLoop loop)
+    public Lifecycle(EngineLog log, FrameLoop loop, Action<EngineObject> tornDown)
     {
         _log = log;
         _loop = loop;
+        _tornDown = tornDown;
     }
 
     /// <summary>While a build scope is open, creation callbacks wait until the whole tree exists.</summary>
@@ -160,6 +163,7 @@ internal sealed class Lifecycle
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++) TearDown(children[i].GameObject);
         go.ActiveInHierarchy = false;
+        _tornDown(go);
     }
 
     private void TearDown(Component c)
@@ -170,9 +174,12 @@ internal sealed class Lifecycle
             if (c is IFrameUpdate updatable) _loop.RemoveUpdatable(updatable);
             Call(c, static x => x.OnDisable(), "OnDisable");
         }
-        if (!c.Awoken) return;
-        c.Awoken = false;
-        Call(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.Awoken)
+        {
+            c.Awoken = false;
+            Call(c, static x => x.OnDestroy(), "OnDestroy");
+        }
+        _tornDown(c);
     }
 
     private void Call(Component c, Action<Component> callback, string name)

@@ -112,6 +112,10 @@ public class LevelController : EventListenerBase
         SinglePrivaton<ResourceController>.Instance.AddQueue(_ => LoadLevel());
     }
 
+    // The bindings made at the level load go with the controller, so that nothing on the bus leads back to a
+    // level that is over.
+    protected override void OnDestroy() => StopListeners();
+
     /// <summary>The file a number past the last level of its track loads: the same pick for the same number.</summary>
     public static int ReplayPick(int level, int count)
     {

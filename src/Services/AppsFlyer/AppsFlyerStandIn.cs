@@ -77,6 +77,14 @@ public sealed class AppsFlyerStandIn
 
     public IReadOnlyList<AdRevenueReport> AdRevenues => _adRevenues;
 
+    /// <summary>Lets go of the events, revenue reports and calls kept in memory; the log file keeps them.</summary>
+    public void ForgetKeptRecords()
+    {
+        _events.Clear();
+        _adRevenues.Clear();
+        Log.ForgetCalls();
+    }
+
     internal event Action<int>? RequestResponse;
 
     internal void AddRequestResponse(Action<int> handler) => RequestResponse += handler ?? throw new ArgumentNullException(nameof(handler));

@@ -32,6 +32,13 @@ public sealed class AnalyticsClient
 
     public string? UserId { get; private set; }
 
+    /// <summary>Lets go of the events and calls kept in memory (the log file keeps them); the user properties stay.</summary>
+    public void ForgetKeptRecords()
+    {
+        _events.Clear();
+        Log.ForgetCalls();
+    }
+
     /// <summary>The events called <paramref name="name"/>, in the order logged.</summary>
     public IEnumerable<AnalyticsEvent> EventsNamed(string name) => _events.Where(e => e.Name == name);
 

@@ -60,6 +60,16 @@ public sealed class FirebaseStandIn
 
     public FirebaseRemoteConfig RemoteConfig { get; }
 
+    /// <summary>Lets go of what every client keeps in memory of what it sent; the log files keep it.</summary>
+    public void ForgetKeptRecords()
+    {
+        Log.ForgetCalls();
+        Analytics.ForgetKeptRecords();
+        Crashlytics.Log.ForgetCalls();
+        Installations.Log.ForgetCalls();
+        RemoteConfig.Log.ForgetCalls();
+    }
+
     internal async Task<DependencyStatus> CheckDependenciesAsync()
     {
         Log.Write("CheckAndFixDependencies");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rivet.Hosting;
 using Rivet.Objects;
 
@@ -162,6 +163,111 @@ public class EventChannelsTests
         Assert.Equal(0, piece.Calls);
         Assert.Equal(0, calls);
         Assert.Equal(0, host.Engine.Bus.ListenerCount("PrepareGame"));
+    }
+
+    public enum Ownership
+    {
+        HandlerOfTheComponent,
+        LambdaNamingTheComponent,
+        LambdaNamingItsObject,
+        HandlerOfAComponentDestroyedAlone,
+    }
+
+    /// <summary>A level controller listens on an event that fires every level and on one that may never fire
+    /// again ("BoosterTime"): neither may keep it, or what it holds, alive once it is gone.</summary>
+    [Theory]
+    [InlineData(Ownership.HandlerOfTheComponent)]
+    [InlineData(Ownership.LambdaNamingTheComponent)]
+    [InlineData(Ownership.LambdaNamingItsObject)]
+    [InlineData(Ownership.HandlerOfAComponentDestroyedAlone)]
+    public void A_destroyed_owner_is_let_go_of_on_every_event_whether_or_not_it_fires_again(Ownership ownership)
+    {
+        using var host = new HeadlessHost();
+        var bus = host.Engine.Bus;
+        var ownerless = 0;
+        EventBus.Subscribe("BoosterTime", () => ownerless++);
+        var owner = ListenAndDestroy(ownership, ["StartGame", "BoosterTime"]);
+
+        host.Step(); // the end of the frame tears the owner down
+        EventBus.Emit("StartGame");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(owner.IsAlive, "the bus keeps the destroyed owner alive");
+        Assert.Equal(0, bus.ListenerCount("StartGame"));
+        Assert.Equal(1, bus.ListenerCount("BoosterTime")); // a listener without an owner stays
+        EventBus.Emit("BoosterTime");
+        Assert.Equal(1, ownerless);
+    }
+
+    /// <summary>Made in a method of its own, so that no local of the test keeps the owner alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ListenAndDestroy(Ownership ownership, string[] events)
+    {
+        var piece = new GameObject("LevelController").AddComponent<Listener>();
+        piece.GameObject.AddComponent<Listener>(); // a neighbour that stays when the component goes alone
+        foreach (var name in events)
+        {
+            switch (ownership)
+            {
+                case Ownership.LambdaNamingTheComponent:
+                    EventBus.Subscribe(name, () => piece.OnEvent(), owner: piece);
+                    break;
+                case Ownership.LambdaNamingItsObject:
+                    EventBus.Subscribe(name, () => piece.OnEvent(), owner: piece.GameObject);
+                    break;
+                default:
+                    EventBus.Subscribe(name, piece.OnEvent);
+                    break;
+            }
+        }
+        EngineObject.Destroy(ownership == Ownership.HandlerOfAComponentDestroyedAlone ? piece : piece.GameObject);
+        return new WeakReference(piece);
+    }
+
+    [Fact]
+    public void A_listener_bound_for_an_owner_that_is_already_gone_is_not_kept()
+    {
+        using var host = new HeadlessHost();
+        var owner = BindAfterTeardown(host);
+
+        EventBus.Emit("StartGame");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(owner.IsAlive, "the bus keeps an owner that was gone before it bound");
+        Assert.Equal(0, host.Engine.Bus.ListenerCount("BoosterTime"));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference BindAfterTeardown(HeadlessHost host)
+    {
+        var piece = new GameObject("Magnet").AddComponent<Listener>();
+        EngineObject.Destroy(piece.GameObject);
+        host.Step();
+        EventBus.Subscribe("BoosterTime", piece.OnEvent);
+        EventBus.Subscribe("BoosterTime", () => piece.OnEvent(), owner: piece.GameObject);
+        return new WeakReference(piece);
+    }
+
+    [Fact]
+    public void An_owner_torn_down_by_a_listener_during_an_emit_is_skipped_and_the_rest_still_run()
+    {
+        using var host = new HeadlessHost();
+        var gone = new GameObject("Board").AddComponent<Listener>();
+        var stays = new GameObject("Nail").AddComponent<Listener>();
+        EventBus.Subscribe("RemoveTarget", () => EngineObject.DestroyImmediate(gone.GameObject));
+        EventBus.Subscribe("RemoveTarget", gone.OnEvent);
+        EventBus.Subscribe("StartGame", gone.OnEvent);
+        EventBus.Subscribe("RemoveTarget", stays.OnEvent);
+
+        EventBus.Emit("RemoveTarget");
+        EventBus.Emit("RemoveTarget");
+
+        Assert.Equal(0, gone.Calls);
+        Assert.Equal(2, stays.Calls);
+        Assert.Equal(2, host.Engine.Bus.ListenerCount("RemoveTarget"));
+        Assert.Equal(0, host.Engine.Bus.ListenerCount("StartGame"));
     }
 
     [Fact]
