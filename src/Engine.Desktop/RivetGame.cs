@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Rivet.Desktop.Graphics;
 using Rivet.Desktop.Input;
+using Rivet.Desktop.Windowing;
 using Rivet.Rendering;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -15,10 +16,17 @@ namespace Rivet.Desktop;
 /// window. Screenshots are read from the same target, never from the back buffer. An unpaced game is driven
 /// frame by frame from outside (<see cref="Game.RunOneFrame"/>): it waits neither for the display nor for the
 /// clock, and each frame steps the engine by exactly one target frame, so driven runs repeat.
+/// A frame that shows what the window already shows is neither drawn nor presented: its update runs (input,
+/// the engine's step) and the frame rests until the next one is due. The window is shown again when it is
+/// exposed, resized, restored or gains or loses focus; while it is minimised or hidden nothing is drawn and
+/// the engine steps at <see cref="UnseenFrameRate"/>.
 /// </summary>
 internal sealed class RivetGame : Game
 {
     private const float LongestFrame = 0.25f;
+
+    /// <summary>Frames a second while nobody can see the window: time still passes in the game, at a trickle of CPU.</summary>
+    internal const int UnseenFrameRate = 10;
 
     private readonly DesktopHost _host;
     private readonly DesktopHostOptions _options;
@@ -26,6 +34,8 @@ internal sealed class RivetGame : Game
     private readonly bool _paced;
     private readonly Stopwatch _frameClock = new();
     private readonly RepeatedFrame _repeated = new();
+    private readonly FramePacer _pacer = new();
+    private WindowEvents? _windowEvents;
     private GpuTextures? _textures;
     private DrawListRenderer? _renderer;
     private SpriteBatch? _present;
@@ -35,7 +45,9 @@ internal sealed class RivetGame : Game
     private bool _screenshotKeyHeld;
     private readonly System.Text.StringBuilder _typed = new();
     private string? _screenshotRequest;
-    private int _framesDrawn;
+    private int _framesRun;
+    private DrawList? _frame;
+    private bool _frameChanged;
 
     public RivetGame(DesktopHost host, DesktopHostOptions options, bool paced)
     {
@@ -49,7 +61,9 @@ internal sealed class RivetGame : Game
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             SynchronizeWithVerticalRetrace = paced,
         };
-        IsFixedTimeStep = paced;
+        // The host paces its own frames (see FramePacer), also while the window is not active.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / options.TargetFrameRate);
         IsMouseVisible = true;
         Window.Title = options.Title;
@@ -80,6 +94,7 @@ internal sealed class RivetGame : Game
         _renderer = new DrawListRenderer(GraphicsDevice, _textures, engine.Log);
         _present = new SpriteBatch(GraphicsDevice);
         _pointers = new PointerInput(engine.Pointers);
+        _windowEvents = new WindowEvents();
         _host.Start();
         _frameClock.Start();
     }
@@ -96,39 +111,69 @@ internal sealed class RivetGame : Game
         }
         FollowTargetFrameRate();
         _host.Engine.Step(Math.Min(elapsed, LongestFrame));
+        _framesRun++;
         base.Update(gameTime);
+        if (ShowsSomethingNew()) return;
+        SuppressDraw();
+        Rest();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var engine = _host.Engine;
-        var screen = engine.Screen;
-        if (_screenTarget is null || _screenTarget.Width != screen.Width || _screenTarget.Height != screen.Height)
-        {
-            _screenTarget?.Dispose();
-            _screenTarget = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-            _repeated.Forget();
-        }
-        var frame = engine.Rendering.BuildFrame();
         // A frame that repeats the last one is already in the target, which keeps its contents.
-        if (!_repeated.Repeats(frame))
+        if (_frameChanged)
         {
-            _renderer!.Render(frame, _screenTarget);
+            _renderer!.Render(_frame!, _screenTarget!);
             _textures!.EndFrame();
         }
         Present();
-        _framesDrawn++;
         if (_screenshotRequest is { } path)
         {
             _screenshotRequest = null;
             SaveScreenshot(path);
         }
-        if (_options.ScreenshotPath is { } autoPath && _framesDrawn == _options.ScreenshotAfterFrames)
+        if (_options.ScreenshotPath is { } autoPath && _framesRun == _options.ScreenshotAfterFrames)
         {
             SaveScreenshot(autoPath);
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Rest();
+    }
+
+    /// <summary>
+    /// Builds the frame and tells whether it must be drawn or presented: it differs from the last one drawn,
+    /// the window asked to be shown again, or a screenshot is due. A window nobody sees builds nothing.
+    /// </summary>
+    private bool ShowsSomethingNew()
+    {
+        var screenshotDue = _screenshotRequest is not null || (_options.ScreenshotPath is not null && _framesRun == _options.ScreenshotAfterFrames);
+        if (_windowEvents!.Unseen && !screenshotDue) return false;
+        var engine = _host.Engine;
+        var screen = engine.Screen;
+        var targetLost = false;
+        if (_screenTarget is null || _screenTarget.Width != screen.Width || _screenTarget.Height != screen.Height)
+        {
+            _screenTarget?.Dispose();
+            _screenTarget = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+            _repeated.Forget();
+            targetLost = true;
+        }
+        _frame = engine.Rendering.BuildFrame();
+        _frameChanged = !_repeated.Repeats(_frame);
+        return _frameChanged | _windowEvents.TakePresentAsked() | screenshotDue | targetLost;
+    }
+
+    /// <summary>A window run by its own loop sleeps out the rest of the frame; one driven from outside never waits.</summary>
+    private void Rest()
+    {
+        if (!_paced) return;
+        _pacer.WaitForNextFrame(_windowEvents!.Unseen ? TimeSpan.FromSeconds(1.0 / UnseenFrameRate) : TargetElapsedTime);
     }
 
     // Released here rather than in UnloadContent, which a game driven frame by frame never reaches.
@@ -141,7 +186,9 @@ internal sealed class RivetGame : Game
             _present?.Dispose();
             _screenTarget?.Dispose();
             _pointers?.Dispose();
+            _windowEvents?.Dispose();
             _pointers = null;
+            _windowEvents = null;
             _renderer = null;
             _textures = null;
             _present = null;
