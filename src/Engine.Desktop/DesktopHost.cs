@@ -68,6 +68,14 @@ public sealed class DesktopHost : IDisposable
         (_game ?? throw new InvalidOperationException("Screenshots need a running window.")).RequestScreenshot(path);
     }
 
+    /// <summary>The areas of the screen the last frame drew again, for tests and benchmarks of what is kept.</summary>
+    internal IReadOnlyList<Rendering.PixelRect> ChangedAreas => Running.ChangedAreas;
+
+    /// <summary>Draws the next frame whole rather than only what changed, so tests can compare the two.</summary>
+    internal void RedrawWhole() => Running.RedrawWhole();
+
+    private RivetGame Running => _game ?? throw new InvalidOperationException("Frames are drawn in a running window.");
+
     /// <summary>Draw calls of the last frame drawn.</summary>
     public int DrawCalls => _game?.DrawCalls ?? LastDrawCalls;
 

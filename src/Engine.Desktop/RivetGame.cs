@@ -33,7 +33,7 @@ internal sealed class RivetGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly bool _paced;
     private readonly Stopwatch _frameClock = new();
-    private readonly RepeatedFrame _repeated = new();
+    private readonly ChangedAreas _changes = new();
     private readonly FramePacer _pacer = new();
     private WindowEvents? _windowEvents;
     private GpuTextures? _textures;
@@ -78,6 +78,12 @@ internal sealed class RivetGame : Game
 
     public void RequestScreenshot(string path) => _screenshotRequest = path;
 
+    /// <summary>The areas of the screen the last frame drew again (the whole screen when it drew it all).</summary>
+    public IReadOnlyList<PixelRect> ChangedAreas => _changes.Areas;
+
+    /// <summary>Draws the next frame whole, as if the target had lost what it kept.</summary>
+    public void RedrawWhole() => _changes.Forget();
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -120,11 +126,12 @@ internal sealed class RivetGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        // A frame that repeats the last one is already in the target, which keeps its contents.
+        // The target keeps what the last frame drew: only what changed is drawn again.
         if (_frameChanged)
         {
-            _renderer!.Render(_frame!, _screenTarget!);
+            _renderer!.Render(_frame!, _screenTarget!, _changes.Areas);
             _textures!.EndFrame();
+            _frameChanged = false;
         }
         Present();
         if (_screenshotRequest is { } path)
@@ -161,11 +168,14 @@ internal sealed class RivetGame : Game
         {
             _screenTarget?.Dispose();
             _screenTarget = new RenderTarget2D(GraphicsDevice, screen.Width, screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-            _repeated.Forget();
+            _changes.Forget();
             targetLost = true;
         }
+        // Changes found by an update that no draw followed (MonoGame runs one before its first draw) were never drawn.
+        if (_frameChanged) _changes.Forget();
         _frame = engine.Rendering.BuildFrame();
-        _frameChanged = !_repeated.Repeats(_frame);
+        _changes.Compare(_frame, new PixelRect(0, 0, screen.Width, screen.Height));
+        _frameChanged = _changes.Areas.Count > 0;
         return _frameChanged | _windowEvents.TakePresentAsked() | screenshotDue | targetLost;
     }
 

@@ -17,6 +17,21 @@ internal static class WindowProcess
 
     /// <summary>Runs the scene named <paramref name="scene"/>; its facts and screenshot, or an exception with the process's error output.</summary>
     public static (TFacts Facts, byte[] Screenshot) Run<TFacts>(string scene)
+        => Run(scene, folder => (ReadFacts<TFacts>(scene, folder), File.ReadAllBytes(Path.Combine(folder, ScreenshotFile))));
+
+    /// <summary>Runs <see cref="ChangedAreasScene"/>: its facts, the screenshot it kept and the one of the same frame drawn whole.</summary>
+    public static (ChangedAreasFacts Facts, byte[] Kept, byte[] Whole) RunWithWhole(string scene)
+        => Run(scene, folder =>
+        {
+            var screenshot = Path.Combine(folder, ScreenshotFile);
+            return (ReadFacts<ChangedAreasFacts>(scene, folder), File.ReadAllBytes(screenshot), File.ReadAllBytes(ChangedAreasScene.WholeFile(screenshot)));
+        });
+
+    private static TFacts ReadFacts<TFacts>(string scene, string folder)
+        => JsonSerializer.Deserialize<TFacts>(File.ReadAllBytes(Path.Combine(folder, FactsFile)))
+            ?? throw new InvalidOperationException($"The window process for '{scene}' wrote no facts.");
+
+    private static TResult Run<TResult>(string scene, Func<string, TResult> read)
     {
         var folder = Directory.CreateTempSubdirectory("rivet-window-").FullName;
         try
@@ -38,9 +53,7 @@ internal static class WindowProcess
             // The timed wait can return before the last error lines arrive; this one cannot.
             process.WaitForExit();
             if (process.ExitCode != 0) throw new InvalidOperationException($"The window process for '{scene}' ended with code {process.ExitCode}: {errors}");
-            var facts = JsonSerializer.Deserialize<TFacts>(File.ReadAllBytes(Path.Combine(folder, FactsFile)))
-                ?? throw new InvalidOperationException($"The window process for '{scene}' wrote no facts.");
-            return (facts, File.ReadAllBytes(Path.Combine(folder, ScreenshotFile)));
+            return read(folder);
         }
         finally
         {

@@ -11,7 +11,10 @@ namespace Rivet.Desktop.Graphics;
 /// <summary>
 /// Replays the engine's draw list on the GPU: each pass into its render target, quads batched by the rule of
 /// <see cref="DrawBatching"/>, masks through the stencil, clips as scissor rectangles, text through
-/// FontStashSharp; then copies the asked-for render textures back to the CPU.
+/// FontStashSharp; then copies the asked-for render textures back to the CPU. The screen's passes may be
+/// drawn into some areas of the screen only (see <see cref="ChangedAreas"/>): each area is cleared and drawn
+/// again with every command of those passes, clipped to it, and the rest of the screen keeps what it held.
+/// Passes into render textures are drawn whole, before the screen's, as the frame builder orders them.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -25,8 +28,9 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly AlphaTestEffect _maskEffect;
     private readonly BasicEffect _textEffect;
     private readonly SpriteBatch _spriteBatch;
-    private readonly RasterizerState _plain = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BasicEffect _clearEffect;
+    private readonly VertexPositionColor[] _clearQuad = new VertexPositionColor[4];
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuadsPerCall * 4];
     private readonly short[] _indices = new short[MaxQuadsPerCall * 6];
     private readonly Stack<Rectangle> _clips = new();
@@ -36,7 +40,7 @@ internal sealed class DrawListRenderer : IDisposable
     private DrawQuad _batchFirst;
     private bool _batchFullAlpha;
     private NumericsMatrix _passTransform;
-    private Rectangle _targetBounds;
+    private Rectangle _areaBounds;
 
     public DrawListRenderer(GraphicsDevice device, GpuTextures textures, EngineLog log)
     {
@@ -47,6 +51,7 @@ internal sealed class DrawListRenderer : IDisposable
         _maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.GreaterEqual, ReferenceAlpha = (int)(DrawList.MaskAlphaCutoff * 255f) };
         _textEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _spriteBatch = new SpriteBatch(device);
+        _clearEffect = new BasicEffect(device) { TextureEnabled = false, VertexColorEnabled = true, LightingEnabled = false };
         for (var q = 0; q < MaxQuadsPerCall; q++)
         {
             var v = (short)(q * 4);
@@ -63,39 +68,24 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Draw calls of the last <see cref="Render"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every pass; passes without a target go into <paramref name="screen"/>.</summary>
-    public void Render(DrawList list, RenderTarget2D screen)
+    /// <summary>Draws every pass: those into render textures whole, those without a target into
+    /// <paramref name="screenAreas"/> of <paramref name="screen"/>.</summary>
+    public void Render(DrawList list, RenderTarget2D screen, IReadOnlyList<PixelRect> screenAreas)
     {
         DrawCalls = 0;
-        var commands = list.Commands;
         for (var p = 0; p < list.Passes.Count; p++)
         {
             var pass = list.Passes[p];
-            BeginPass(pass, pass.Target is null ? screen : _textures.Target(pass.Target));
-            var (start, end) = list.CommandRange(p);
-            for (var i = start; i < end; i++)
+            if (pass.Target is null) continue;
+            var target = _textures.Target(pass.Target);
+            DrawPass(list, p, target, new PixelRect(0, 0, target.Width, target.Height));
+        }
+        for (var a = 0; a < screenAreas.Count; a++)
+        {
+            for (var p = 0; p < list.Passes.Count; p++)
             {
-                var command = commands[i];
-                switch (command.Kind)
-                {
-                    case DrawCommandKind.Quad:
-                        AddQuad(command.Quad);
-                        break;
-                    case DrawCommandKind.Text:
-                        Flush();
-                        DrawText(command.Text);
-                        break;
-                    case DrawCommandKind.PushClip:
-                        Flush();
-                        PushClip(command.Clip);
-                        break;
-                    case DrawCommandKind.PopClip:
-                        Flush();
-                        if (_clips.Count > 0) _clips.Pop();
-                        break;
-                }
+                if (list.Passes[p].Target is null) DrawPass(list, p, screen, screenAreas[a]);
             }
-            Flush();
         }
         _device.SetRenderTarget(null);
         var readbacks = list.Readbacks;
@@ -103,25 +93,63 @@ internal sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < readbacks.Count; i++) ReadBack(readbacks[i]);
     }
 
+    private void DrawPass(DrawList list, int p, RenderTarget2D target, PixelRect area)
+    {
+        var commands = list.Commands;
+        BeginPass(list.Passes[p], target, area);
+        var (start, end) = list.CommandRange(p);
+        for (var i = start; i < end; i++)
+        {
+            var command = commands[i];
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Quad:
+                    AddQuad(command.Quad);
+                    break;
+                case DrawCommandKind.Text:
+                    Flush();
+                    DrawText(command.Text);
+                    break;
+                case DrawCommandKind.PushClip:
+                    Flush();
+                    PushClip(command.Clip);
+                    break;
+                case DrawCommandKind.PopClip:
+                    Flush();
+                    if (_clips.Count > 0) _clips.Pop();
+                    break;
+            }
+        }
+        Flush();
+    }
+
     public void Dispose()
     {
         _colorEffect.Dispose();
         _maskEffect.Dispose();
         _textEffect.Dispose();
+        _clearEffect.Dispose();
         _spriteBatch.Dispose();
-        _plain.Dispose();
         _clipped.Dispose();
         _stencil.Dispose();
     }
 
-    private void BeginPass(in DrawPass pass, RenderTarget2D target)
+    private void BeginPass(in DrawPass pass, RenderTarget2D target, PixelRect area)
     {
         _device.SetRenderTarget(target);
-        _targetBounds = new Rectangle(0, 0, target.Width, target.Height);
-        var viewport = Rectangle.Intersect(new Rectangle(pass.Viewport.X, pass.Viewport.Y, pass.Viewport.Width, pass.Viewport.Height), _targetBounds);
+        var viewport = Rectangle.Intersect(new Rectangle(pass.Viewport.X, pass.Viewport.Y, pass.Viewport.Width, pass.Viewport.Height), new Rectangle(0, 0, target.Width, target.Height));
         _device.Viewport = new Viewport(viewport);
-        var options = ClearOptions.Stencil | (pass.ClearColor is null ? 0 : ClearOptions.Target);
-        _device.Clear(options, pass.ClearColor is { } c ? Premultiplied(c) : XnaColor.Transparent, 1f, 0);
+        // Everything of the pass is clipped to the area, its clear too.
+        _areaBounds = Rectangle.Intersect(viewport, new Rectangle(area.X, area.Y, area.Width, area.Height));
+        if (_areaBounds == viewport)
+        {
+            var options = ClearOptions.Stencil | (pass.ClearColor is null ? 0 : ClearOptions.Target);
+            _device.Clear(options, pass.ClearColor is { } c ? Premultiplied(c) : XnaColor.Transparent, 1f, 0);
+        }
+        else
+        {
+            ClearArea(viewport, pass.ClearColor);
+        }
         _passTransform = pass.ViewProjection;
         var projection = ToXna(pass.ViewProjection);
         _colorEffect.Projection = projection;
@@ -129,6 +157,31 @@ internal sealed class DrawListRenderer : IDisposable
         _textEffect.Projection = projection;
         _clips.Clear();
         _quadCount = 0;
+    }
+
+    /// <summary>
+    /// Clears the area of the viewport alone, which the device's clear does not do (it clears the whole
+    /// viewport, scissor or not): a quad over it in the clear colour, or drawing no colour where the pass
+    /// clears none, that also sets the stencil to 0.
+    /// </summary>
+    private void ClearArea(Rectangle viewport, Rendering.Color? clearColor)
+    {
+        var a = _areaBounds;
+        _clearEffect.Projection = Matrix.CreateOrthographicOffCenter(viewport.X, viewport.X + viewport.Width, viewport.Y + viewport.Height, viewport.Y, -1f, 1f);
+        var color = clearColor is { } c ? Premultiplied(c) : XnaColor.Transparent;
+        _clearQuad[0] = new VertexPositionColor(new Vector3(a.Left, a.Bottom, 0f), color);
+        _clearQuad[1] = new VertexPositionColor(new Vector3(a.Right, a.Bottom, 0f), color);
+        _clearQuad[2] = new VertexPositionColor(new Vector3(a.Right, a.Top, 0f), color);
+        _clearQuad[3] = new VertexPositionColor(new Vector3(a.Left, a.Top, 0f), color);
+        _device.DepthStencilState = _stencil.Zero;
+        _device.BlendState = clearColor is null ? _stencil.NoColor : BlendState.Opaque;
+        ApplyClip();
+        foreach (var pass in _clearEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _clearQuad, 0, 4, _indices, 0, 2);
+        }
+        DrawCalls++;
     }
 
     private void AddQuad(in DrawQuad quad)
@@ -190,7 +243,7 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
         ApplyClip();
-        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clips.Count > 0 ? _clipped : _plain, _textEffect);
+        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped, _textEffect);
         font.DrawText(_spriteBatch, text.Text, new Vector2(text.Position.X, text.Position.Y), Premultiplied(text.Color), text.Rotation, Vector2.Zero, new Vector2(text.Scale));
         _spriteBatch.End();
         DrawCalls++;
@@ -205,19 +258,14 @@ internal sealed class DrawListRenderer : IDisposable
         var right = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
         var bottom = (int)MathF.Ceiling(MathF.Max(a.Y, b.Y));
         var rect = new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-        rect = Rectangle.Intersect(rect, _clips.Count > 0 ? _clips.Peek() : _targetBounds);
+        rect = Rectangle.Intersect(rect, _clips.Count > 0 ? _clips.Peek() : _areaBounds);
         _clips.Push(rect);
     }
 
     private void ApplyClip()
     {
-        if (_clips.Count == 0)
-        {
-            _device.RasterizerState = _plain;
-            return;
-        }
         _device.RasterizerState = _clipped;
-        _device.ScissorRectangle = _clips.Peek();
+        _device.ScissorRectangle = _clips.Count > 0 ? _clips.Peek() : _areaBounds;
     }
 
     /// <summary>A point of the pass's space in pixels of its viewport.</summary>

@@ -10,6 +10,9 @@ internal sealed class StencilStates : IDisposable
 
     public BlendState NoColor { get; } = new() { Name = "mask", ColorWriteChannels = ColorWriteChannels.None };
 
+    /// <summary>Sets the stencil to 0 wherever something is drawn: clearing part of a target.</summary>
+    public DepthStencilState Zero { get; } = new() { Name = "stencil to 0", DepthBufferEnable = false, DepthBufferWriteEnable = false, StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace, ReferenceStencil = 0, StencilMask = 0xFF, StencilWriteMask = 0xFF };
+
     public DepthStencilState Get(StencilMode mode, byte reference)
     {
         if (mode == StencilMode.None) return DepthStencilState.None;
@@ -22,6 +25,7 @@ internal sealed class StencilStates : IDisposable
     {
         foreach (var state in _states) state?.Dispose();
         NoColor.Dispose();
+        Zero.Dispose();
     }
 
     private static DepthStencilState Create(StencilMode mode, byte reference) => new()
