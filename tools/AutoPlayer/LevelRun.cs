@@ -7,9 +7,10 @@ namespace AutoPlayer;
 /// Plays one level once, from a fresh run, through taps on holes: at each step it takes the move of the given
 /// rank (the best when none is given), waits for the board to come to rest, and stops at the win, at the end
 /// of the countdown, or when there is nothing left worth trying. A level text, when given, is played as that
-/// level of the normal track in place of the shipped one.
+/// level of the normal track in place of the shipped one. A watcher, when given, looks at the board after every
+/// frame the run steps while it waits.
 /// </summary>
-public sealed class LevelRun(LevelPick level, PlayerSettings settings, string? text = null)
+public sealed class LevelRun(LevelPick level, PlayerSettings settings, string? text = null, Action<PlaySession>? watch = null)
 {
     private const float StillDistance = 0.002f;
     private const float StillAngle = 0.2f;
@@ -68,6 +69,7 @@ public sealed class LevelRun(LevelPick level, PlayerSettings settings, string? t
         while (stepped < settings.MaxSettleFrames)
         {
             session.Step();
+            watch?.Invoke(session);
             stepped++;
             var now = Poses(session.Board());
             var still = now.Count == before.Count && now.Zip(before).All(p => Vector2.Distance(p.First.Position, p.Second.Position) < StillDistance

@@ -1,18 +1,21 @@
+using ScrewGame.TestKit;
+
 namespace AutoPlayer;
 
 /// <summary>
 /// Searches for a win of one level: the first run takes the best-ranked move at every step; after a run that
 /// does not win, the next one replays the same choices up to the latest step that still has an untried move,
 /// takes that move and goes on from there with the best ones. Runs are deterministic, so a replayed prefix
-/// brings the board back exactly as it was. A level text, when given, stands in for the shipped level.
+/// brings the board back exactly as it was. A level text, when given, stands in for the shipped level; a watcher,
+/// when given, looks at the board of every run (<see cref="LevelRun"/>).
 /// </summary>
-public sealed class LevelSolver(LevelPick level, PlayerSettings? settings = null, string? text = null)
+public sealed class LevelSolver(LevelPick level, PlayerSettings? settings = null, string? text = null, Action<PlaySession>? watch = null)
 {
     private readonly PlayerSettings _settings = settings ?? new PlayerSettings();
 
     public Solution Solve()
     {
-        var run = new LevelRun(level, _settings, text);
+        var run = new LevelRun(level, _settings, text, watch);
         var choices = new List<int>();
         var runs = new List<Attempt>();
         while (runs.Count < _settings.MaxRuns)

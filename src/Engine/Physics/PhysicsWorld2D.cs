@@ -16,8 +16,9 @@ namespace Rivet.Physics;
 /// The 2D physics of one engine, over an Aether world: made with the first body, collider, joint or query
 /// (<see cref="GameEngine.Physics2D"/>), stepped by the frame loop in fixed steps of game time
 /// (<see cref="FrameLoop.FixedDeltaTime"/>), so it stands still at time scale 0 and runs the same way
-/// every time. Each step: moved transforms carry their bodies and colliders along, Aether steps, moving
-/// bodies write back to their transforms, then contact and trigger callbacks run on the main thread.
+/// every time. Each step: moved transforms carry their bodies and colliders along, Aether steps, bodies that
+/// stopped where gravity would not let them rest are set going (<see cref="UnsteadyRests"/>), moving bodies
+/// write back to their transforms, then contact and trigger callbacks run on the main thread.
 /// World units are metres, y up. Game code mostly reaches it through <see cref="Physics2D"/>.
 /// </summary>
 public sealed class PhysicsWorld2D
@@ -237,6 +238,7 @@ public sealed class PhysicsWorld2D
         Sync(beforeStep: true);
         foreach (var effector in CollectionsMarshal.AsSpan(_effectors)) effector.Apply(this);
         _world.Step(deltaTime);
+        UnsteadyRests.SetGoing(_rigidbodies, Gravity);
         WriteBack();
         _contacts.Deliver();
     }

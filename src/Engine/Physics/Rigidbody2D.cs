@@ -100,6 +100,9 @@ public sealed class Rigidbody2D : Component
     /// <summary>Where the simulation has the body, in world units.</summary>
     public Vector2 Position => Body is null ? new Vector2(Transform.Position.X, Transform.Position.Y) : Body.Position.ToNumerics();
 
+    /// <summary>Where the body's centre of mass is, in world units; its position while it is not simulated.</summary>
+    public Vector2 WorldCenterOfMass => Body is null ? Position : Body.WorldCenter.ToNumerics();
+
     /// <summary>The body's rotation in degrees, counter-clockwise.</summary>
     public float Rotation => Body is null ? PhysicsWorld2D.AngleOf(Transform) * (180f / MathF.PI) : Body.Rotation * (180f / MathF.PI);
 

@@ -35,6 +35,49 @@ public class HingeJointTests
         Assert.True(body.Velocity.Length() < 0.01f && MathF.Abs(body.AngularVelocity) < 0.5f, $"still moving: {body.Velocity}, {body.AngularVelocity} deg/s");
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    public void A_plate_left_on_one_pin_after_it_slept_comes_to_rest_straight_under_it_however_close_the_pin_is_to_its_middle(float pinFromMiddle)
+    {
+        using var host = new HeadlessHost();
+        _ = new PhysicsScene(host);
+        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(3f, 1f));
+        var body = plate.GetComponent<Rigidbody2D>()!;
+        body.AngularDamping = 0.8f;
+        PhysicsScene.Pin(plate, new Vector2(-pinFromMiddle, 1f));
+        var right = PhysicsScene.Pin(plate, new Vector2(1.2f, 1f));
+        host.RunFor(2f);
+        Assert.False(body.IsAwake);
+
+        right.Enabled = false;
+        // Slow swings lose their speed to the damping long before they hang straight.
+        host.StepUntil(() => !body.IsAwake || MathF.Abs(body.Rotation + 90f) < 1f && MathF.Abs(body.AngularVelocity) < 1f, 60 * 60, "the plate coming to rest");
+        host.RunFor(1f);
+
+        Assert.Equal(-90f, body.Rotation, 2f);
+    }
+
+    [Fact]
+    public void A_bar_left_standing_upright_on_its_lowest_pin_tips_over_and_comes_to_hang_below_it()
+    {
+        using var host = new HeadlessHost();
+        _ = new PhysicsScene(host);
+        var bar = PhysicsScene.Plate("bar", new Vector2(0f, 1f), new Vector2(0.5f, 3f));
+        var body = bar.GetComponent<Rigidbody2D>()!;
+        body.AngularDamping = 0.8f;
+        PhysicsScene.Pin(bar, new Vector2(0f, 0f));
+        var top = PhysicsScene.Pin(bar, new Vector2(0f, 2f));
+        host.RunFor(2f);
+
+        top.Enabled = false;
+        host.RunFor(30f);
+
+        Assert.True(body.Position.Y < -0.9f, $"the bar should hang below its pin, its centre is at {body.Position}");
+        Assert.Equal(0f, body.Position.X, 0.05f);
+    }
+
     [Fact]
     public void A_plate_on_two_pins_stays_where_it_was_pinned()
     {

@@ -5,7 +5,8 @@ using Xunit.Abstractions;
 namespace ScrewGame.Tests.Play;
 
 /// <summary>Every shipped level, normal, event and boss, is won by the automatic player, tapping holes as a player
-/// would, within its time limit.</summary>
+/// would, within its time limit; and whenever a plate comes to rest on a single screw on the way, it hangs straight
+/// below it.</summary>
 public class ShippedLevelWinTests(ITestOutputHelper output)
 {
     public static TheoryData<int, bool, bool> Levels()
@@ -18,14 +19,16 @@ public class ShippedLevelWinTests(ITestOutputHelper output)
     [Theory]
     [MemberData(nameof(Levels))]
     [Trait("Category", "Long")]
-    public void The_automatic_player_wins_the_level_before_its_time_runs_out(int number, bool boss, bool eventTrack)
+    public void The_automatic_player_wins_the_level_before_its_time_runs_out_and_every_plate_at_rest_on_one_screw_hangs_straight(int number, bool boss, bool eventTrack)
     {
         var level = new LevelPick(number, boss, eventTrack);
+        var hanging = new HangingPlateWatch();
         var clock = Stopwatch.StartNew();
-        var solution = new LevelSolver(level).Solve();
+        var solution = new LevelSolver(level, watch: hanging.Look).Solve();
         output.WriteLine($"{solution} [{clock.Elapsed.TotalSeconds:0.00} s]");
 
         Assert.True(solution.Won, $"Level {level} could not be won: {solution}");
+        Assert.True(hanging.Faults.Count == 0, string.Join("\n", hanging.Faults));
     }
 
     [Fact]
