@@ -23,7 +23,7 @@ public static partial class GameFunction
             info.highestLevelPlayed = level;
             info.Save();
         }
-        info.playedCount++;
+        info.playedCount = FunctionCommon.AddWithoutWrap(info.playedCount, 1);
         info.Save();
 
         var temp = PlayerData.PlayerDataTemp;

@@ -86,7 +86,7 @@ public class LevelController : EventListenerBase
         // Extra time bought as the last plate falls must not restart the countdown of a won level.
         if (GameFunction.IsLevelWon) return;
         var extra = PlayerData.PlayerRemoteData.booster_time;
-        timeLeft += extra;
+        timeLeft = FunctionCommon.AddWithoutWrap(timeLeft, extra);
         UpdateText();
         if (txtTime is not null) GameFunction.ShowNotiText(string.Format("<color=green>+{0}", extra), txtTime.Transform.Position);
         _timer?.Resume();

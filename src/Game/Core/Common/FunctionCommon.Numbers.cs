@@ -25,6 +25,10 @@ public static partial class FunctionCommon
         return string.Format(CultureInfo.InvariantCulture, "{0:0}", number);
     }
 
+    /// <summary><paramref name="count"/> plus <paramref name="amount"/>, held at the ends of the 32-bit range instead of
+    /// wrapping round: a saved count that a person has set to its largest value stays there.</summary>
+    public static int AddWithoutWrap(int count, long amount) => (int)Math.Clamp(count + amount, int.MinValue, int.MaxValue);
+
     public static bool Between(float val, float min, float max) => min <= val && val <= max;
 
     public static bool Between(int val, int min, int max) => min <= val && val <= max;

@@ -29,10 +29,10 @@ public class PlayerDaily : BasePlayerData<PlayerDaily>
         dayInMonth = now.Day;
         if (today != lastDay)
         {
-            if (lastDay != 0) retention += lastDay < today ? today - lastDay : today;
+            if (lastDay != 0) retention = FunctionCommon.AddWithoutWrap(retention, lastDay < today ? today - lastDay : today);
             lastDay = today;
             isDailyClaimed = false;
-            daysPlayed += 1;
+            daysPlayed = FunctionCommon.AddWithoutWrap(daysPlayed, 1);
             Save();
         }
         Log.Info(string.Format(">> day logged {0}", daysPlayed));

@@ -19,10 +19,10 @@ public class PlayerInventory : BasePlayerData<PlayerInventory>
         return 0;
     }
 
-    public void AddQuantity(int id, int value, string source) => SetQuantity(id, GetQuantity(id) + value);
+    public void AddQuantity(int id, int value, string source) => SetQuantity(id, FunctionCommon.AddWithoutWrap(GetQuantity(id), value));
 
     /// <summary>Takes <paramref name="value"/> away without a lower bound: callers test <see cref="CanUse"/> first.</summary>
-    public void SubQuantity(int id, int value, string source) => SetQuantity(id, GetQuantity(id) - value);
+    public void SubQuantity(int id, int value, string source) => SetQuantity(id, FunctionCommon.AddWithoutWrap(GetQuantity(id), -(long)value));
 
     public static bool CanUse(int id, int quantity) => PlayerData.PlayerInventory.GetQuantity(id) >= quantity;
 

@@ -12,7 +12,7 @@ public class PlayerTracking : BasePlayerData<PlayerTracking>
     /// <summary>Counts one shown interstitial; every fifth posts its milestone to analytics and attribution.</summary>
     public void WatchAdInter()
     {
-        adInterCount += 1;
+        adInterCount = FunctionCommon.AddWithoutWrap(adInterCount, 1);
         Save();
         if (adInterCount % MilestoneEvery != 0) return;
         new EventInterstitialShowSuccessCount().Post();
@@ -22,7 +22,7 @@ public class PlayerTracking : BasePlayerData<PlayerTracking>
     /// <summary>Counts one shown rewarded video; every fifth posts its milestone to analytics and attribution.</summary>
     public void WatchAdReward()
     {
-        adRewardCount += 1;
+        adRewardCount = FunctionCommon.AddWithoutWrap(adRewardCount, 1);
         Save();
         if (adRewardCount % MilestoneEvery != 0) return;
         new EventRewardShowSuccessCount().Post();
