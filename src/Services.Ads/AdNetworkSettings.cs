@@ -36,6 +36,10 @@ public sealed class AdNetworkSettings
     /// <summary>Every show of this network fails to display, as when the ad's creative cannot be played.</summary>
     public bool ShowsFail { get; set; }
 
+    /// <summary>What every full-screen show call of this network throws from inside the library, as when an adapter
+    /// breaks in the call itself; null (the default) shows as usual.</summary>
+    public Exception? ShowThrows { get; set; }
+
     /// <summary>The delay the next answer takes, in real milliseconds.</summary>
     public int AnswerDelay => AnswersSlowly ? SlowAnswerMilliseconds : AnswerMilliseconds;
 

@@ -9,6 +9,7 @@ public sealed class AdStandInSettings
 {
     private int _fullScreenMilliseconds = 3000;
     private float _bannerRefreshSeconds = 30f;
+    private int _rewardsPerShow = 1;
 
     public AdNetworkSettings Mediation { get; } = new();
 
@@ -33,6 +34,18 @@ public sealed class AdStandInSettings
     /// <summary>A playing full-screen ad draws its <see cref="FullScreenAdCover"/> over the game, and a shown banner or
     /// medium rectangle its <see cref="ViewAdPicture"/>; off, they only write their log lines.</summary>
     public bool ShowsCover { get; set; } = true;
+
+    /// <summary>How often a rewarded ad watched to its end reports its reward; some networks report one showing's
+    /// reward more than once. 1 by default.</summary>
+    public int RewardsPerShow
+    {
+        get => _rewardsPerShow;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _rewardsPerShow = value;
+        }
+    }
 
     /// <summary>The player taps every full-screen ad halfway through.</summary>
     public bool PlayerClicks { get; set; }

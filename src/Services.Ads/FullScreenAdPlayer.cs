@@ -99,8 +99,11 @@ public sealed class FullScreenAdPlayer
 
         if (format == AdFormat.Rewarded && !closesEarly)
         {
-            _ads.Log.Write(network, $"{what} reward earned");
-            _ads.Deliver(what, session.RewardEarned);
+            for (var i = 0; i < settings.RewardsPerShow; i++)
+            {
+                _ads.Log.Write(network, $"{what} reward earned");
+                _ads.Deliver(what, session.RewardEarned);
+            }
         }
         _ads.Log.Write(network, closesEarly ? $"{what} closed by the player after {watched} ms" : $"{what} closed after {watched} ms");
         Cover?.Close();

@@ -88,21 +88,39 @@ public static class AdmobManager
         if (type == MyAdType.Banner) _bannerView?.Hide();
     }
 
-    /// <summary>Shows the held ad of <paramref name="type"/>; without one, loads it (a rewarded request then hears of the failure).</summary>
+    /// <summary>Shows the held ad of <paramref name="type"/>; without one, loads it. A rewarded request hears of a
+    /// failure when there is none, or when the library fails in any way while showing it.</summary>
     public static void ShowAd(MyAdType type, object[] objects)
     {
         if (type == MyAdType.Reward) new KELPEventAFAdRewardEligible().Post();
         else if (type == MyAdType.Inters) new KELPEventAFAdInterEligible().Post();
+        var request = type == MyAdType.Reward ? AdvertiseManager.RequestOf(objects) : null;
+        try
+        {
+            ShowHeld(type, objects, request);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "showing a fallback ad");
+            AppOpenAdManager.ResumeFromAds = false;
+            if (request is null) return;
+            if (ReferenceEquals(_rewardedRequest, request)) _rewardedRequest = null;
+            request.Fail();
+        }
+    }
+
+    private static void ShowHeld(MyAdType type, object[] objects, RewardedRequest? request)
+    {
         if (!IsLoaded(type))
         {
             PrepareAd(type, objects);
-            if (type == MyAdType.Reward) AdvertiseManager.RequestOf(objects).Fail();
+            request?.Fail();
             return;
         }
         if (type == MyAdType.Reward)
         {
             AppOpenAdManager.ResumeFromAds = true;
-            _rewardedRequest = AdvertiseManager.RequestOf(objects);
+            _rewardedRequest = request;
             _rewardedAd!.Show(_ => OnRewardEarned());
             Log.Info("> Admob Show Reward");
         }
@@ -225,12 +243,11 @@ public static class AdmobManager
         TakeRequest()?.Fail();
     }
 
-    /// <summary>The reward is paid while the video is still on screen, once.</summary>
+    /// <summary>The reward is paid while the video is still on screen, once; every reward the network reports is
+    /// posted, however often it reports one for a showing.</summary>
     private static void OnRewardEarned()
     {
-        var request = _rewardedRequest;
-        if (request is null || request.IsAnswered) return;
-        request.Pay();
+        _rewardedRequest?.Pay();
         new KELPEventAFAdRewardComplete().Post();
     }
 

@@ -109,43 +109,54 @@ public static class MaxManager
             case MyAdType.MRec: isRequestShowMrec = true; break;
         }
         Log.Info(string.Format("> Show Ad {0}", type));
+        bool shown;
         try
         {
-            if (!IsLoaded(type))
-            {
-                PrepareAd(type, objects);
-                Fallback(type, objects);
-                return;
-            }
-            var sdk = Sdk;
-            switch (type)
-            {
-                case MyAdType.Banner:
-                    sdk.Banner.Show(Ids.maxBanner);
-                    break;
-                case MyAdType.Inters:
-                    AppOpenAdManager.ResumeFromAds = true;
-                    sdk.Interstitial.Show(Ids.maxInterstitial, objects[0]?.ToString());
-                    new EventInterstitialShow().Post();
-                    break;
-                case MyAdType.Reward:
-                    AppOpenAdManager.ResumeFromAds = true;
-                    _rewardedRequest = AdvertiseManager.RequestOf(objects);
-                    isRewarded = false;
-                    sdk.Rewarded.Show(Ids.maxRewarded, _rewardedRequest.Placement);
-                    new EventRewardShow().Post();
-                    break;
-                case MyAdType.MRec:
-                    sdk.MRec.Show(Ids.maxMrec);
-                    break;
-            }
+            shown = ShowLoaded(type, objects);
         }
-        catch (Exception e) when (e is InvalidCastException or IndexOutOfRangeException or ArgumentException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever the library throws, the request goes on to the fallback network, which answers it; a late
+            // callback of this failed show must not answer it a second time.
             Log.Exception(e, "showing a mediation ad");
             AppOpenAdManager.ResumeFromAds = false;
-            Fallback(type, objects);
+            if (type == MyAdType.Reward) _rewardedRequest = null;
+            shown = false;
         }
+        if (!shown) Fallback(type, objects);
+    }
+
+    /// <summary>Shows <paramref name="type"/> when it is loaded and answers true; otherwise starts its load and answers false.</summary>
+    private static bool ShowLoaded(MyAdType type, object[] objects)
+    {
+        if (!IsLoaded(type))
+        {
+            PrepareAd(type, objects);
+            return false;
+        }
+        var sdk = Sdk;
+        switch (type)
+        {
+            case MyAdType.Banner:
+                sdk.Banner.Show(Ids.maxBanner);
+                break;
+            case MyAdType.Inters:
+                AppOpenAdManager.ResumeFromAds = true;
+                sdk.Interstitial.Show(Ids.maxInterstitial, objects[0]?.ToString());
+                new EventInterstitialShow().Post();
+                break;
+            case MyAdType.Reward:
+                AppOpenAdManager.ResumeFromAds = true;
+                _rewardedRequest = AdvertiseManager.RequestOf(objects);
+                isRewarded = false;
+                sdk.Rewarded.Show(Ids.maxRewarded, _rewardedRequest.Placement);
+                new EventRewardShow().Post();
+                break;
+            case MyAdType.MRec:
+                sdk.MRec.Show(Ids.maxMrec);
+                break;
+        }
+        return true;
     }
 
     public static void HideAd(MyAdType type, object[] objects)

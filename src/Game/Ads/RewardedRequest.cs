@@ -8,6 +8,7 @@ public sealed class RewardedRequest
 {
     private Action? _onSuccess;
     private Action? _onFailed;
+    private bool _answered;
 
     public RewardedRequest(string placement, Action? onSuccess, Action? onFailed)
     {
@@ -18,8 +19,6 @@ public sealed class RewardedRequest
 
     public string Placement { get; }
 
-    public bool IsAnswered { get; private set; }
-
     public void Pay() => Answer(_onSuccess, "paid");
 
     public void Fail() => Answer(_onFailed, "failed");
@@ -29,8 +28,8 @@ public sealed class RewardedRequest
 
     private void Answer(Action? action, string how)
     {
-        if (IsAnswered) return;
-        IsAnswered = true;
+        if (_answered) return;
+        _answered = true;
         _onSuccess = null;
         _onFailed = null;
         Log.Info($"> Rewarded \"{Placement}\" {how}");

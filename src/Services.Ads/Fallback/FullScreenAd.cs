@@ -67,6 +67,7 @@ public abstract class FullScreenAd : IFullScreenAdSession
 
     private protected void ShowAd(Action? onRewardEarned)
     {
+        if (_ads.Settings.Fallback.ShowThrows is { } broken) throw broken;
         (int Code, string Reason)? refusal = _destroyed ? (AdError.AdReusedCode, "the ad was destroyed")
             : _shown ? (AdError.AdReusedCode, "the ad has already been shown")
             : IsExpired ? (AdError.AdExpiredCode, "the ad has expired")

@@ -73,6 +73,7 @@ public class MediationFullScreenAds
     public void Show(string adUnitId, string? placement = null, string? customData = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
+        if (_ads.Settings.Mediation.ShowThrows is { } broken) throw broken;
         var what = $"{Name} unit={adUnitId} placement={placement ?? "(none)"}";
         if (!_ready.Remove(adUnitId, out var loaded))
         {

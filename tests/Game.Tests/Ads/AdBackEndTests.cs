@@ -113,6 +113,63 @@ public class AdBackEndTests
     }
 
     [Fact]
+    public void A_fallback_video_that_reports_its_reward_twice_pays_once_and_posts_each_reward()
+    {
+        using var run = AdRun.Start(ads: a =>
+        {
+            a.Settings.Mediation.SetFill(AdFormat.Rewarded, false);
+            a.Settings.RewardsPerShow = 2;
+        });
+        run.Session.WaitForStartUp();
+        run.Session.StepUntil(() => AdmobManager.IsLoaded(MyAdType.Reward), 600);
+        var answers = new Answers();
+
+        answers.Ask();
+        Watch(run);
+
+        Assert.True(FallbackShowed(run, "rewarded"));
+        Assert.Equal((1, 0), (answers.Paid, answers.Failed));
+        Assert.Equal(2, run.Services.AppsFlyer.Events.Count(e => e.Name == "af_rewarded_ad_completed"));
+    }
+
+    private static Exception? Broken(string what) => what switch
+    {
+        "none" => null,
+        "null reference" => new NullReferenceException("the adapter lost its view"),
+        "plain" => new Exception("the adapter gave up"),
+        "invalid operation" => new InvalidOperationException("the adapter is busy"),
+        _ => throw new ArgumentOutOfRangeException(nameof(what), what, null),
+    };
+
+    [Theory]
+    [InlineData("null reference", "none", true, 1, 0)]
+    [InlineData("plain", "none", true, 1, 0)]
+    [InlineData("plain", "none", false, 0, 1)]
+    [InlineData("invalid operation", "null reference", true, 0, 1)]
+    [InlineData("none", "plain", true, 0, 1)]
+    public void A_rewarded_show_that_a_library_breaks_in_any_way_answers_its_request_once(string mediationThrows, string fallbackThrows, bool fallbackFills, int paid, int failed)
+    {
+        using var run = AdRun.Start(ads: a =>
+        {
+            a.Settings.Fallback.SetFill(AdFormat.Rewarded, fallbackFills);
+            if (mediationThrows == "none") a.Settings.Mediation.SetFill(AdFormat.Rewarded, false);
+        });
+        run.Session.WaitForStartUp();
+        run.Session.StepUntil(() => (mediationThrows == "none" || MaxManager.IsLoaded(MyAdType.Reward))
+                                    && (!fallbackFills || AdmobManager.IsLoaded(MyAdType.Reward)), 600, "the rewarded videos to load");
+        run.Ads.Settings.Mediation.ShowThrows = Broken(mediationThrows);
+        run.Ads.Settings.Fallback.ShowThrows = Broken(fallbackThrows);
+        var answers = new Answers();
+
+        answers.Ask();
+        Watch(run);
+        run.Host.RunFor(3f);
+
+        Assert.Equal((paid, failed), (answers.Paid, answers.Failed));
+        Assert.False(AppOpenAdManager.ResumeFromAds);
+    }
+
+    [Fact]
     public void Fallback_revenue_is_reported_in_currency_units_not_micros()
     {
         using var run = AdRun.Start(ads: a => a.Settings.Mediation.SetFill(AdFormat.Interstitial, false));
