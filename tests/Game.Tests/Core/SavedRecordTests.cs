@@ -70,7 +70,7 @@ public class SavedRecordTests
     {
         using var host = new HeadlessHost();
         Prefs.SetString("PlayerInfo", "{\"highestLevelPlayed\":3}");
-        Prefs.SetString("PlayerSkin", "{\"currentSkinNail\":10003}");
+        Prefs.SetString("PlayerSetting", "{\"sound\":false}");
         Prefs.SetString("PlayerRemoteData", "{\"rate\":3}");
         Prefs.SetString(key, text);
         ScrewGame.Content.GameContent.Start(host.Engine);
@@ -78,7 +78,7 @@ public class SavedRecordTests
         host.StepUntil(() => host.Engine.Scenes.ActiveScene.Name == MyKeys.Scene.SelectLevel, what: "the chooser", maxFrames: 900);
 
         if (key != "PlayerInfo") Assert.Equal(3, PlayerData.PlayerInfo.highestLevelPlayed);
-        if (key != "PlayerSkin") Assert.Equal(10003, PlayerData.PlayerSkin.currentSkinNail);
+        if (key != "PlayerSetting") Assert.False(PlayerData.PlayerSetting.sound);
         Assert.NotNull(PlayerData.PlayerInfo.lstTut);
         Assert.NotNull(PlayerData.PlayerRemoteData.lstUnlockScrewLevel);
         Assert.NotNull(PlayerData.PlayerRemoteData.lstUnlockBoardEventLevel);

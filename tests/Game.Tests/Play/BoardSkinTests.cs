@@ -16,7 +16,11 @@ public class BoardSkinTests
     {
         var session = PlaySession.Start(new PlaySessionOptions
         {
-            SavedRecords = new Dictionary<string, string> { ["PlayerSkin"] = $"{{\"currentSkinBgBoard\":{boardSkin}}}" },
+            SavedRecords = new Dictionary<string, string>
+            {
+                ["PlayerSkin"] = $"{{\"currentSkinBgBoard\":{boardSkin}}}",
+                ["PlayerInventory"] = $"{{\"itemDic\":{{\"{boardSkin}\":1}}}}",
+            },
         });
         session.Levels.Put("data_e_1", Level);
         return session;

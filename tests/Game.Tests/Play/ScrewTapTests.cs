@@ -125,7 +125,11 @@ public class ScrewTapTests
     [Fact]
     public void Every_screw_shows_the_saved_skin_lifted_and_screwed_in()
     {
-        using var session = PlaySession.Start(new PlaySessionOptions { SavedRecords = new Dictionary<string, string> { ["PlayerSkin"] = "{\"currentSkinNail\":10003}" } });
+        using var session = PlaySession.Start(new PlaySessionOptions { SavedRecords = new Dictionary<string, string>
+        {
+            ["PlayerSkin"] = "{\"currentSkinNail\":10003}",
+            ["PlayerInventory"] = "{\"itemDic\":{\"10003\":1}}",
+        } });
         session.OpenLevel(new BoardText().Screwed(0f, 0f).ToString());
         var nail = session.HoleAt(Vector2.Zero).GetComponentInChildren<Nail>()!;
 

@@ -7,6 +7,7 @@ using Vesko.G;
 /// loading the inventory gives one of each default skin when it is missing and, for a new inventory, queues
 /// the grant of every currency's start amount on the start-up gate. The inventory counts as new until that
 /// grant has run: a run that ends before it (or whose data root fails to load) grants it at the next start.
+/// Once the data root is there, a chosen skin that is unknown or not owned goes back to its kind's default.
 /// </summary>
 public static class PlayerData
 {
@@ -55,6 +56,10 @@ public static class PlayerData
         var remote = FunctionCommon.LoadData<PlayerRemoteData>();
         var skin = FunctionCommon.LoadData<PlayerSkin>();
         var tracking = FunctionCommon.LoadData<PlayerTracking>();
+        SinglePrivaton<ResourceController>.Instance.AddQueue(data =>
+        {
+            if (data is not null) skin.KeepToOwnedSkins(data.dSkinData, inventory);
+        });
         return new Records(inventory, daily, temp, info, setting, skin, tracking, remote);
     }
 

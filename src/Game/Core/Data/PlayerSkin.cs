@@ -1,3 +1,4 @@
+using Rivet;
 using Rivet.Hosting;
 
 namespace Vesko.G;
@@ -25,6 +26,29 @@ public class PlayerSkin : BasePlayerData<PlayerSkin>
         else if (skinId is >= 20000 and <= 29999) currentSkinBgBoard = skinId;
         onChangeSkin(skinId);
         Save();
+    }
+
+    /// <summary>Puts a chosen skin that the data root does not know, or that the player does not own, back to the
+    /// default of its kind with a warning (a screw of an unknown skin would be drawn with no picture at all);
+    /// the other choice stays as it was.</summary>
+    public void KeepToOwnedSkins(DSkinData skins, PlayerInventory inventory)
+    {
+        var nail = Owned(currentSkinNail, skins.lstSkinNail, inventory, "screw", SkinNailDefault);
+        var board = Owned(currentSkinBgBoard, skins.lstSkinBoard, inventory, "board", SkinBoardDefault);
+        if (nail == currentSkinNail && board == currentSkinBgBoard) return;
+        currentSkinNail = nail;
+        currentSkinBgBoard = board;
+        Save();
+    }
+
+    private static int Owned(int chosen, List<int> known, PlayerInventory inventory, string kind, int defaultSkin)
+    {
+        var problem = !known.Contains(chosen) ? "is not a skin of the game"
+            : inventory.GetQuantity(chosen) <= 0 ? "is not owned"
+            : null;
+        if (problem is null) return chosen;
+        Log.Warning($"The chosen {kind} skin {chosen} {problem}; the default {kind} skin {defaultSkin} is used instead.");
+        return defaultSkin;
     }
 
     [ResetForNewRun]
