@@ -98,8 +98,8 @@ public class StartUpGateTests
 
         Assert.Equal(["async before its wait"], order);
         Assert.Equal(ResourceController.InitState.Progressing, ResourceController.initState);
-        // Ours (3), the records' mute and grant actions and the configuration's action (3), and the later one.
-        Assert.Equal(7, ResourceController.lstQueue.Count);
+        // Ours (3), the records' mute, grant and skin check and the configuration's action (4), and the later one.
+        Assert.Equal(8, ResourceController.lstQueue.Count);
         Assert.Contains(host.Log, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
         Assert.Contains(host.Log, e => e.Level == LogLevel.Error && e.Message.Contains("async failure"));
     }
