@@ -18,7 +18,8 @@ namespace Rivet.Timing;
 /// <item>drawing, by the host, after <see cref="RunFrame"/> returns.</item>
 /// </list>
 /// At time scale 0 game time, game-time delays, timers and physics stand still; unscaled delays,
-/// frame waits and wait-until conditions go on.
+/// frame waits and wait-until conditions go on. A hold on game time (<see cref="HoldGameTime"/>) stops it
+/// the same way, whatever the time scale is set to meanwhile, and leaves the scale as others set it.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -38,6 +39,7 @@ public sealed class FrameLoop
     private readonly SlotList<IFrameUpdate, UpdateSlot> _updatables = new();
     private readonly List<Timer> _timers = new();
     private readonly List<LateUpdateSubscription> _lateUpdates = new();
+    private readonly HashSet<object> _gameTimeHolds = new();
     private float _timeScale = 1f;
     private double _fixedAccumulator;
 
@@ -87,6 +89,27 @@ public sealed class FrameLoop
         }
     }
 
+    /// <summary>Something holds game time still (see <see cref="HoldGameTime"/>).</summary>
+    public bool IsGameTimeHeld => _gameTimeHolds.Count > 0;
+
+    /// <summary>
+    /// Stops game time from the next frame on until <paramref name="holder"/> lets it go, as time scale 0 would,
+    /// without touching <see cref="TimeScale"/>: a writer of the scale meanwhile changes nothing until the last
+    /// hold is released, and then its scale applies. Holding twice with the same holder is one hold.
+    /// </summary>
+    public void HoldGameTime(object holder)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        _gameTimeHolds.Add(holder);
+    }
+
+    /// <summary>Ends the hold of <paramref name="holder"/>; nothing when it holds nothing.</summary>
+    public void ReleaseGameTime(object holder)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        _gameTimeHolds.Remove(holder);
+    }
+
     public int TimerCount => _timers.Count;
 
     /// <summary>Waits of every kind that have not resumed yet.</summary>
@@ -134,7 +157,7 @@ public sealed class FrameLoop
 
         FrameCount++;
         UnscaledDeltaTime = unscaledDeltaTime;
-        DeltaTime = unscaledDeltaTime * _timeScale;
+        DeltaTime = IsGameTimeHeld ? 0f : unscaledDeltaTime * _timeScale;
         UnscaledTime += unscaledDeltaTime;
         Time += DeltaTime;
 

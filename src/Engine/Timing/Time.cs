@@ -23,4 +23,12 @@ public static class Time
         get => Loop.TimeScale;
         set => Loop.TimeScale = value;
     }
+
+    /// <summary>Something holds game time still, whatever the time scale says.</summary>
+    public static bool IsGameTimeHeld => Loop.IsGameTimeHeld;
+
+    /// <summary>Stops game time until <paramref name="holder"/> releases it; the time scale is left as it is.</summary>
+    public static void HoldGameTime(object holder) => Loop.HoldGameTime(holder);
+
+    public static void ReleaseGameTime(object holder) => Loop.ReleaseGameTime(holder);
 }

@@ -206,6 +206,7 @@ public static class AdmobManager
 
     private static void OnInterstitialOpened()
     {
+        FullScreenAdTime.Shown(FullScreenAdTime.Interstitial);
         new EventInterstitialShowSuccess().Post();
         new KELPEventAFAdInterShow().Post();
         PlayerData.PlayerTracking.WatchAdInter();
@@ -213,6 +214,7 @@ public static class AdmobManager
 
     private static async Task OnInterstitialClosed()
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Interstitial);
         new EventInterstitialClose().Post();
         _interstitialAd?.Destroy();
         _interstitialAd = null;
@@ -223,6 +225,7 @@ public static class AdmobManager
 
     private static void OnInterstitialFailedToShow(AdError error)
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Interstitial);
         AppOpenAdManager.ResumeFromAds = false;
         new EventInterstitialShowFailed { ad_interstitial_show_failed_reason = error.GetMessage() }.Post();
         PrepareAd(MyAdType.Inters, []);
@@ -230,6 +233,7 @@ public static class AdmobManager
 
     private static void OnRewardedOpened()
     {
+        FullScreenAdTime.Shown(FullScreenAdTime.Rewarded);
         AppOpenAdManager.ResumeFromAds = true;
         new EventRewardShow().Post();
         PlayerData.PlayerTracking.WatchAdReward();
@@ -237,6 +241,7 @@ public static class AdmobManager
 
     private static void OnRewardedFailedToShow(AdError error)
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Rewarded);
         AppOpenAdManager.ResumeFromAds = false;
         new EventRewardShowFailed { ad_reward_show_failed_reason = error.GetMessage() }.Post();
         PrepareAd(MyAdType.Reward, []);
@@ -253,6 +258,7 @@ public static class AdmobManager
 
     private static async Task OnRewardedClosed()
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Rewarded);
         TakeRequest()?.CloseUnpaid();
         new EventRewardClose().Post();
         _rewardedAd?.Destroy();

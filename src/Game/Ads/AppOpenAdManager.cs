@@ -71,6 +71,7 @@ public class AppOpenAdManager
     public void HandleAdDidDismissFullScreenContent()
     {
         Log.Info("Closed app open ad");
+        FullScreenAdTime.Gone(FullScreenAdTime.AppOpen);
         _ad = null;
         _isShowingAd = false;
         LoadAd();
@@ -79,6 +80,7 @@ public class AppOpenAdManager
     public void HandleAdFailedToPresentFullScreenContent(AdError error)
     {
         Log.Info(string.Format("Failed to present the ad (reason: {0})", error.GetMessage()));
+        FullScreenAdTime.Gone(FullScreenAdTime.AppOpen);
         _ad = null;
         LoadAd();
     }
@@ -86,6 +88,7 @@ public class AppOpenAdManager
     public void HandleAdDidPresentFullScreenContent()
     {
         Log.Info("Displayed app open ad");
+        FullScreenAdTime.Shown(FullScreenAdTime.AppOpen);
         _isShowingAd = true;
     }
 

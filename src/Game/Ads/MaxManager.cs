@@ -265,6 +265,7 @@ public static class MaxManager
 
     private static void OnInterstitialDisplayed()
     {
+        FullScreenAdTime.Shown(FullScreenAdTime.Interstitial);
         new EventInterstitialShowSuccess().Post();
         new KELPEventAFAdInterShow().Post();
         PlayerData.PlayerTracking.WatchAdInter();
@@ -272,12 +273,14 @@ public static class MaxManager
 
     private static void OnInterstitialDisplayFailed(MediationErrorInfo error)
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Interstitial);
         AppOpenAdManager.ResumeFromAds = false;
         new EventInterstitialShowFailed { ad_interstitial_show_failed_reason = error.AdLoadFailureInfo }.Post();
     }
 
     private static async Task OnInterstitialHidden()
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Interstitial);
         PrepareAd(MyAdType.Inters, []);
         new EventInterstitialClose().Post();
         await Wait.Delay(CloseGraceMs);
@@ -300,6 +303,7 @@ public static class MaxManager
 
     private static void OnRewardedDisplayed()
     {
+        FullScreenAdTime.Shown(FullScreenAdTime.Rewarded);
         new EventRewardShowSuccess().Post();
         new KELPEventAFAdRewardShow().Post();
         PlayerData.PlayerTracking.WatchAdReward();
@@ -308,6 +312,7 @@ public static class MaxManager
     /// <summary>The video could not play: its request hears of the failure.</summary>
     private static void OnRewardedDisplayFailed(MediationErrorInfo error)
     {
+        FullScreenAdTime.Gone(FullScreenAdTime.Rewarded);
         AppOpenAdManager.ResumeFromAds = false;
         new EventRewardShowFailed { ad_reward_show_failed_reason = error.AdLoadFailureInfo }.Post();
         TakeRequest()?.Fail();
@@ -315,6 +320,8 @@ public static class MaxManager
 
     private static async Task OnRewardedHidden()
     {
+        // Time goes on before the reward: extra time lands on the countdown as it stood when the video began.
+        FullScreenAdTime.Gone(FullScreenAdTime.Rewarded);
         var request = TakeRequest();
         if (isRewarded)
         {

@@ -97,6 +97,36 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void A_hold_stops_game_time_its_waits_and_physics_over_any_time_scale_and_the_scale_set_meanwhile_applies_after_it()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.125f });
+        var steps = 0;
+        host.Engine.Loop.AddFixedStepHook(_ => steps++);
+        var delay = Wait.Delay(500);
+        host.Step(2);
+        var (gameTime, fixedSteps) = (Time.GameTime, steps);
+
+        Time.HoldGameTime("ad");
+        Time.HoldGameTime("ad");
+        Time.HoldGameTime("another");
+        Time.TimeScale = 0f;
+        Time.TimeScale = 1f;
+        host.Step(8);
+        Time.ReleaseGameTime("ad");
+        host.Step(1);
+        Assert.Equal((gameTime, fixedSteps, false, true), (Time.GameTime, steps, delay.IsCompleted, Time.IsGameTimeHeld));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1.375f, Time.UnscaledTime);
+
+        Time.ReleaseGameTime("another");
+        Time.TimeScale = 0.5f;
+        host.Step(4);
+        Assert.Equal(gameTime + 0.25f, Time.GameTime);
+        Assert.True(delay.IsCompleted);
+        Assert.False(Time.IsGameTimeHeld);
+    }
+
+    [Fact]
     public void Fixed_steps_follow_game_time_and_a_stall_is_capped()
     {
         using var host = new HeadlessHost();
