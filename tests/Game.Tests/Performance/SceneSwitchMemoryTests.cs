@@ -17,10 +17,12 @@ public class SceneSwitchMemoryTests
 
     // A bare host rather than a play session: the session's bus recorder keeps every emit, which would count here.
     /// <summary>A player's build: its engine log is off, so the log lines that the ad requests of every visit to
-    /// the chooser write in a development build (kept up to the log's capacity) are not mistaken for growth.</summary>
+    /// the chooser write in a development build (kept up to the log's capacity) are not mistaken for growth.
+    /// Without the cold-start ad, which would hold game time and with it the loading actions' waits.</summary>
     private static HeadlessHost StartedGame()
     {
         var host = new HeadlessHost(new HeadlessHostOptions { IsDevelopmentBuild = false });
+        AppOpenAdManager.showFirstOpen = true;
         GameContent.Start(host.Engine);
         host.StepUntil(() => ResourceController.initState == ResourceController.InitState.Done, what: "The start-up gate");
         return host;
