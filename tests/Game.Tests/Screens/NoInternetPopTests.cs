@@ -39,6 +39,29 @@ public class NoInternetPopTests
     }
 
     [Fact]
+    public void Its_close_gives_the_level_up_the_player_is_back_at_the_chooser_and_the_level_never_starts()
+    {
+        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [Level] });
+        OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
+        session.WaitForStartUp();
+        PlayerData.PlayerRemoteData.internetRequire = true;
+        session.Engine.Network.ForceOffline = true;
+
+        session.OpenLevel(1, waitForStart: false);
+        var pop = session.WaitForPopup<NoInternetPop>();
+        session.TapUI(pop.btnClose!);
+        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.StepUntil(() => PopupManager.CurrentPopCount() == 0, 120, "every popup's close");
+        session.Engine.Network.ForceOffline = false;
+        session.RunFor(2f);
+
+        Assert.Equal(MyKeys.Scene.SelectLevel, session.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(0, LevelStarts(session));
+        Assert.Equal(1f, Rivet.Time.TimeScale);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
     public void Shown_again_without_an_action_Retry_runs_the_action_it_was_given_before()
     {
         using var session = FlowSession.Started();
