@@ -29,7 +29,7 @@ internal static class WinPopTemplates
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 820f), "LEVEL COMPLETE!", Palette.Green);
         Screws(card, sprites, 110f);
         PopupFrame.Text(card, "Praise", "Well done!", -60f, 64f, Palette.Title).Bold = true;
-        PopupFrame.Text(card, "Hint", "Every plate is down.", -140f, 42f, Palette.TextDim);
+        pop.txtHint = PopupFrame.Text(card, "Hint", WinPop.ClearedText, -140f, 42f, Palette.TextDim);
         pop.btnNext = UiKit.Button(card, "Next", "Next Level", Palette.Green, ButtonSize, new Vector2(0f, -290f), sprites.RoundedRect, 60f);
         pop.confettiPos = PopupFrame.ConfettiAnchors(card);
     }

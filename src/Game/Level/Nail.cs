@@ -66,8 +66,7 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
         if (!IsMine()) return;
         isSelecting = true;
         ChangeSkin();
-        SavableTut.StepCurrent++;
-        EventBus.Emit(MyKeys.Event.Tutorial.ShowTut);
+        SavableTut.MoveOn(1);
     }
 
     public void DeSelectNail()
@@ -82,8 +81,7 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
         isSelecting = false;
         ChangeSkin();
         CheckBoard(false).Forget();
-        SavableTut.StepCurrent++;
-        EventBus.Emit(MyKeys.Event.Tutorial.ShowTut);
+        SavableTut.MoveOn(1);
         EffectController.ShowEffect(MyKeys.Vfxs.NailDown, Transform.Position).Forget();
     }
 
@@ -133,9 +131,13 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
         });
     }
 
-    /// <summary>Takes the screw off the board: its plates lose the hinge, it fades and falls through everything.</summary>
+    /// <summary>Takes the screw off the board: its plates lose the hinge, it fades and falls through everything.
+    /// A lifted screw takes the selection with it, so no tap can put it down or move it while it fades.</summary>
     public void Remove()
     {
+        var lifted = IsMine();
+        if (lifted) EventBus.DisposeData(MyKeys.Event.Game.SelectNail);
+        SavableTut.ScrewTaken(Transform.Position, lifted);
         IsRemoving = true;
         ClearJoint();
         if (col is not null) col.Enabled = false;

@@ -171,4 +171,35 @@ public class ScrewTapTests
         Assert.Equal(count - 1, Nail.ListNail.Count);
         Assert.DoesNotContain(nail, Nail.ListNail);
     }
+
+    /// <summary>Taps that used to reach the lifted screw after the booster took it: a free hole (it moved there,
+    /// fading) and its own hole (it was "put back" and hinged the plate again while it fell).</summary>
+    public static TheoryData<string, float, float> TapsAfterTheLiftedScrewIsTaken => new()
+    {
+        { "a free hole", Far.X, Far.Y },
+        { "the hole it stood in", Right.X, Right.Y },
+    };
+
+    [Theory]
+    [MemberData(nameof(TapsAfterTheLiftedScrewIsTaken))]
+    public void A_lifted_screw_the_booster_takes_can_be_neither_put_down_nor_moved_and_the_selection_goes_with_it(string tapped, float x, float y)
+    {
+        using var session = Started();
+        session.TapHole(Right);
+        var nail = session.HoleAt(Right).GetComponentInChildren<Nail>()!;
+
+        nail.Remove();
+        Assert.False(EventBus.HasData(MyKeys.Event.Game.SelectNail));
+        session.TapHole(new Vector2(x, y));
+        session.Step(2);
+
+        Assert.False(session.Logged(">> Moved"), tapped);
+        Assert.False(session.Logged(">> same"), tapped);
+        Assert.False(session.Board().HoleAt(Far).HasScrew, tapped);
+        Assert.Empty(nail.lstJoints);
+        Assert.Equal(1, session.Board().Plates[0].Hinges);
+        session.RunFor(0.8f);
+        session.TapHole(new Vector2(x, y));
+        Assert.Empty(session.Errors);
+    }
 }

@@ -72,4 +72,49 @@ public class TutorialMarkerTests
         var canvas = hint.txtHint.GetComponentInParent<Rivet.UI.Canvas>()!;
         Assert.True(Vector2.Distance(seen, canvas.WorldToScreen(hint.txtHint.Transform.Position)) < 1f, "the number sits on its badge");
     }
+
+    private static readonly Vector2 First = new(-0.5f, 1f);
+    private static readonly Vector2 Second = new(0.5f, 1f);
+
+    /// <summary>Level 1's tutorial: lift the first screw, put it in the left hole, then the second into the right one.</summary>
+    private static PlaySession TwoScrewTutorial()
+    {
+        var session = PlaySession.Start();
+        session.OpenLevel(new BoardText()
+            .Plate("board_bar2", 0f, 1f).Screwed(First.X, First.Y).Screwed(Second.X, Second.Y).Hole(-2f, -2f).Hole(2f, -2f)
+            .Marker(First.X, First.Y, 0, "tut_hand").Marker(-2f, -2f, 1).Marker(Second.X, Second.Y, 2, "tut_hand").Marker(2f, -2f, 3)
+            .ToString());
+        session.StepUntilEvent(MyKeys.Event.Tutorial.ShowTut, 300);
+        return session;
+    }
+
+    private static void TakeScrewAt(PlaySession session, Vector2 at) => session.HoleAt(at).GetComponentInChildren<Nail>()!.Remove();
+
+    [Theory]
+    [InlineData("the screw the hand points at", false)]
+    [InlineData("the lifted screw, with the ring showing where to put it", true)]
+    public void The_tutorial_moves_on_to_the_next_screw_when_the_booster_takes_the_one_it_shows(string taken, bool liftedFirst)
+    {
+        using var session = TwoScrewTutorial();
+        if (liftedFirst) session.TapHole(First);
+
+        TakeScrewAt(session, First);
+
+        Assert.True(Shown(session).SequenceEqual([2]), taken + " leaves the markers of steps " + string.Join(", ", Shown(session)));
+    }
+
+    [Fact]
+    public void A_later_step_that_points_at_a_screw_the_booster_took_is_passed_with_its_put_down()
+    {
+        using var session = TwoScrewTutorial();
+
+        TakeScrewAt(session, Second);
+        Assert.Equal([0], Shown(session));
+        session.TapHole(First);
+        Assert.Equal([1], Shown(session));
+        session.TapHole(new Vector2(-2f, -2f));
+
+        Assert.Equal(4, SavableTut.StepCurrent);
+        Assert.Empty(Shown(session));
+    }
 }

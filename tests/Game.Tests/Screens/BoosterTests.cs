@@ -110,6 +110,44 @@ public class BoosterTests
         Assert.Equal(1, FunctionCommon.LoadData<PlayerInfo>().levelPassed);
     }
 
+    [Theory]
+    [InlineData(ButtonBooster.Hint)]
+    [InlineData(ButtonBooster.ExtraTime)]
+    [InlineData(ButtonBooster.SkipLevel)]
+    [InlineData(ButtonBooster.RemoveScrew)]
+    public void A_booster_tapped_in_the_pause_after_a_win_is_not_spent_and_does_nothing(int itemId)
+    {
+        using var session = Playing("\"1001\":1,\"1002\":1,\"1003\":2,\"1004\":1");
+        session.TapUI(session.Booster(ButtonBooster.SkipLevel));
+        session.Step(3);
+        Assert.True(GameFunction.IsLevelWon);
+        var held = PlayerData.PlayerInventory.GetQuantity(itemId);
+        var timeEvents = session.Bus.Count(MyKeys.Event.Game.BoosterTime);
+
+        session.TapUI(session.Booster(itemId));
+        session.Step(3);
+
+        Assert.Equal(held, PlayerData.PlayerInventory.GetQuantity(itemId));
+        Assert.Equal(timeEvents, session.Bus.Count(MyKeys.Event.Game.BoosterTime));
+        Assert.DoesNotContain(Nail.ListNail, n => n.IsRemoving);
+        Assert.False(PopupManager.IsShowing<HintPop>());
+        session.WaitForPopup<WinPop>();
+    }
+
+    [Theory]
+    [InlineData(ButtonBooster.SkipLevel, "Skipped! The next board is waiting.")]
+    [InlineData(ButtonBooster.RemoveScrew, "Every plate is down.")]
+    public void The_win_popup_says_how_the_level_ended(int booster, string said)
+    {
+        // The only screw taken away, the plate falls out: a win with the board cleared.
+        using var session = Playing("\"1003\":1,\"1004\":1");
+
+        session.TapUI(session.Booster(booster));
+        var win = session.WaitForPopup<WinPop>();
+
+        Assert.Equal(said, ScreenSteps.Under<Label>(win.Transform).Single(l => l.GameObject.Name == "Hint").Text);
+    }
+
     [Fact]
     public void The_hint_booster_opens_the_hint_picture()
     {

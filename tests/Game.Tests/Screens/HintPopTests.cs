@@ -128,6 +128,26 @@ public class HintPopTests
         Assert.Equal(1, SavableTut.StepCurrent);
     }
 
+    private const string NumberedOrder = "Free the screws in the numbered order.";
+    private const string AsAtTheStart = "The board as it stood at the start.";
+
+    [Theory]
+    [InlineData(true, NumberedOrder, AsAtTheStart)]
+    [InlineData(false, AsAtTheStart, NumberedOrder)]
+    public void The_caption_tells_of_numbers_only_on_a_board_that_has_them(bool numbered, string said, string unsaid)
+    {
+        var text = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(2f, -3f);
+        if (numbered) text.Hint(0f, 0f, 1);
+        using var session = Session([text.ToString()]);
+        session.OpenLevel(1);
+
+        var pop = OpenHint(session);
+
+        var texts = ScreenSteps.Under<Rivet.UI.Label>(pop.Transform).Select(l => l.Text).ToList();
+        Assert.Contains(said, texts);
+        Assert.DoesNotContain(unsaid, texts);
+    }
+
     private static void LevelOpeningAgain(PlaySession session, int number)
     {
         var starts = session.Bus.Count(MyKeys.Event.Game.StartGame);

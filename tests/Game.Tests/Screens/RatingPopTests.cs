@@ -131,4 +131,26 @@ public class RatingPopTests
         Assert.False(PopupManager.IsShowing<ThanksPop>());
         Assert.NotNull(thanks);
     }
+
+    [Fact]
+    public void On_the_rating_level_the_thanks_closing_leaves_the_medium_rectangle_to_the_win_popup_still_up()
+    {
+        using var session = FlowSession.Started();
+        session.OpenLevel(1);
+        session.RunFor(1.2f);
+        PlayerData.PlayerRemoteData.rate = 1;
+        GameFunction.ShowWin();
+        var rate = session.WaitForPopup<RatePop>();
+        session.RunFor(0.5f);
+
+        session.TapUI(rate.lstTgs[1]);
+        session.WaitForPopup<ThanksPop>();
+        session.WaitForPopup<WinPop>();
+        session.RunFor(ThanksPop.CloseAfterMs / 1000f + 0.5f);
+
+        Assert.False(PopupManager.IsShowing<ThanksPop>());
+        Assert.True(PopupManager.IsShowing<WinPop>());
+        Assert.True(MaxManager.isRequestShowMrec, "the medium rectangle went off under the win popup");
+        Assert.False(MaxManager.isRequestShowBanner, "the banner came back under the win popup");
+    }
 }

@@ -62,6 +62,8 @@ public class ButtonBooster : Component
 
     private async Task Use()
     {
+        // A won level has nothing left to help with: the tap in the win pause spends nothing.
+        if (GameFunction.IsLevelWon) return;
         var data = await D.GetInstance();
         var currency = data?.GetCurrencyData(itemId) ?? throw new InvalidOperationException($"The booster {itemId} has no currency row.");
         if (currency.id == RemoveScrew && !Nail.ListNail.Exists(n => !n.IsRemoving))

@@ -24,7 +24,13 @@ public class HintPop : Popup
     /// <summary>Where the copy stands: far enough from the board that the main camera never sees it.</summary>
     public static readonly Vector3 CopyPosition = new(100f, 0f, 0f);
 
+    public const string NumberedText = "Free the screws in the numbered order.";
+    public const string PictureText = "The board as it stood at the start.";
+
     public RawImage? _image;
+
+    /// <summary>The line over the picture: what the picture holds.</summary>
+    public Label? txtCaption;
 
     /// <summary>The hint camera's target, which gives the picture its size.</summary>
     public RenderTexture? renderTexture;
@@ -65,6 +71,7 @@ public class HintPop : Popup
             Log.Error(">> the hint picture has no " + (text is null ? "level file \"" + key + "\"" : "level root template"));
             return;
         }
+        if (txtCaption is not null) txtCaption.Text = HasHintNumbers(text.Text) ? NumberedText : PictureText;
         goLevel = ObjectPool.Spawn(template, CopyPosition, Quaternion.Identity);
         goLevel?.SendMessage(nameof(LevelMap.SetDataSample), text.Text);
         if (hintCam is not null) hintCam.Enabled = true;
@@ -127,6 +134,9 @@ public class HintPop : Popup
         for (var i = root.Transform.ChildCount - 1; i >= 0; i--) ObjectPool.Despawn(root.Transform.GetChild(i).GameObject);
         ObjectPool.Despawn(root);
     }
+
+    private static bool HasHintNumbers(string levelText)
+        => LevelMapDataConvert.FromJson(levelText).dicHints.Values.Any(hints => hints.Count > 0);
 
     /// <summary>The number of the file the level controller loaded: past the track's last level, the
     /// replacement it drew.</summary>

@@ -21,7 +21,8 @@ public class ThanksPop : Popup
     public override void OnHide()
     {
         base.OnHide();
-        GameFunction.HideMrec();
+        // On the rating level the win popup opens over the note and still wants the medium rectangle.
+        if (PopupManager.CurrentPopCount() == 0) GameFunction.HideMrec();
     }
 
     private async Task CloseLater(int showing)

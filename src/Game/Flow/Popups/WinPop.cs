@@ -1,6 +1,7 @@
 using Rivet;
 using Rivet.Timing;
 using Rivet.Objects;
+using Rivet.UI;
 
 namespace Vesko.G;
 
@@ -11,7 +12,13 @@ namespace Vesko.G;
 /// </summary>
 public class WinPop : Popup
 {
+    public const string ClearedText = "Every plate is down.";
+    public const string SkippedText = "Skipped! The next board is waiting.";
+
     public ButtonUI? btnNext;
+
+    /// <summary>The line under the praise: how the level ended.</summary>
+    public Label? txtHint;
 
     /// <summary>Where the confetti bursts, in order.</summary>
     public List<Transform> confettiPos = new();
@@ -25,6 +32,8 @@ public class WinPop : Popup
     public override void Show(object[] objects)
     {
         base.Show(objects);
+        // The skip booster wins a level whose plates are still up.
+        if (txtHint is not null) txtHint.Text = LevelController.Instance is { targetCount: > 0 } ? SkippedText : ClearedText;
         if (!TryGetPlayedLevel(out var level)) return;
 
         var info = PlayerData.PlayerInfo;
