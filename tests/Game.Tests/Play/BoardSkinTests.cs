@@ -47,6 +47,24 @@ public class BoardSkinTests
     }
 
     [Theory]
+    [InlineData(false, 20005)]
+    [InlineData(false, 20001)]
+    [InlineData(true, 0)]
+    public void Choosing_the_default_board_skin_during_a_level_puts_the_default_frame_up_at_once(bool eventTrack, int chosenBefore)
+    {
+        using var session = Start();
+        session.OpenLevel(1, eventTrack: eventTrack);
+        if (chosenBefore != 0) PlayerData.PlayerSkin.ChangeSkin(chosenBefore);
+        session.Step(2);
+        Assert.NotEqual("20000", Frame(session));
+
+        PlayerData.PlayerSkin.ChangeSkin(PlayerSkin.SkinBoardDefault);
+        session.Step(2);
+
+        Assert.Equal("20000", Frame(session));
+    }
+
+    [Theory]
     [InlineData(PlayerSkin.SkinBoardDefault, "20002", "20002")]
     [InlineData(20001, "20002", "20001")]
     public void The_event_track_starts_the_frame_on_its_theme_while_a_chosen_skin_wins_the_background(int boardSkin, string frame, string background)
