@@ -36,8 +36,16 @@ internal static class GamePlayScene
         background.AddComponent<BGAutoLoad>().imgBg = picture;
 
         var canvas = UiKit.Canvas(new GameObject("GamePlay Canvas"), sortingOrder: 0);
-        var caption = UiKit.Rect(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(900f, 110f), new Vector2(0f, -110f));
+        // The caption spans the room between the top buttons, whatever the window's width, and its text shrinks
+        // to fit there: "Level Halloween Boss" is three times as long as "Level 7".
+        var caption = UiKit.Rect(canvas, "Level", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, -110f));
+        caption.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        caption.SizeDelta = new Vector2(-2f * PlayScreenHud.CaptionSideInset, 110f);
         var level = UiKit.Label(caption, string.Empty, 72f, Palette.Title, bold: true);
+        level.WrapText = false;
+        level.BestFit = true;
+        level.MinSize = 30;
+        level.MaxSize = 72;
         var clock = UiKit.Rect(canvas, "Time", new Vector2(0.5f, 1f), new Vector2(900f, 90f), new Vector2(0f, -200f));
         var time = UiKit.Label(clock, string.Empty, 56f, Palette.Text);
         time.RichText = true;

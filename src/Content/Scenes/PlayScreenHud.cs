@@ -21,6 +21,12 @@ internal static class PlayScreenHud
     public const float TopShare = 0.19f;
 
     private static readonly Vector2 IconButtonSize = new(130f, 130f);
+    private const float MenuX = 95f;
+    private const float ReplayX = 245f;
+
+    /// <summary>How far in from each side the level caption keeps: clear of the replay button on the left and,
+    /// the same on the right so the caption stays centred, of the settings button.</summary>
+    public static float CaptionSideInset => ReplayX + IconButtonSize.X / 2f + 20f;
     private static readonly Vector2 BoosterSize = new(200f, 200f);
     private const float BoosterGap = 50f;
     /// <summary>The bar's centre above the bottom edge: clear of the banner ad along the bottom.</summary>
@@ -28,11 +34,11 @@ internal static class PlayScreenHud
 
     public static void Build(RectTransform canvas, ContentSprites sprites, UiArt art)
     {
-        IconButton(canvas, "Menu", new Vector2(0f, 1f), new Vector2(95f, -150f), art.Menu, sprites).GameObject.AddComponent<ButtonMenu>();
-        IconButton(canvas, "Replay", new Vector2(0f, 1f), new Vector2(245f, -150f), art.Replay, sprites).GameObject.AddComponent<ButtonReplay>().showInter = true;
-        IconButton(canvas, "Settings", new Vector2(1f, 1f), new Vector2(-95f, -150f), art.Settings, sprites).GameObject.AddComponent<ButtonSetting>();
-        var skin = IconButton(canvas, "Skins", new Vector2(0f, 1f), new Vector2(95f, -290f), art.Skin, sprites);
-        var leaderboard = IconButton(canvas, "Leaderboard", new Vector2(1f, 1f), new Vector2(-95f, -290f), art.Leaderboard, sprites);
+        IconButton(canvas, "Menu", new Vector2(0f, 1f), new Vector2(MenuX, -150f), art.Menu, sprites).GameObject.AddComponent<ButtonMenu>();
+        IconButton(canvas, "Replay", new Vector2(0f, 1f), new Vector2(ReplayX, -150f), art.Replay, sprites).GameObject.AddComponent<ButtonReplay>().showInter = true;
+        IconButton(canvas, "Settings", new Vector2(1f, 1f), new Vector2(-MenuX, -150f), art.Settings, sprites).GameObject.AddComponent<ButtonSetting>();
+        var skin = IconButton(canvas, "Skins", new Vector2(0f, 1f), new Vector2(MenuX, -290f), art.Skin, sprites);
+        var leaderboard = IconButton(canvas, "Leaderboard", new Vector2(1f, 1f), new Vector2(-MenuX, -290f), art.Leaderboard, sprites);
         var controller = canvas.GameObject.AddComponent<GameController>();
         controller.btnSkin = skin;
         controller.btnLeaderboard = leaderboard;
