@@ -52,10 +52,11 @@ public static partial class GameFunction
     {
         LevelController.Instance?.PauseTime();
         var temp = PlayerData.PlayerDataTemp;
-        var bossFile = await A.Get<Rivet.Assets.TextAsset>(MyKeys.Datas.LevelDataBoss(temp.levelCurrent + 1));
+        // Most levels have no boss version: the catalogue is asked, not loaded from, so no missing key is logged.
+        var hasBoss = Catalogue.HasKey(MyKeys.Datas.LevelDataBoss(temp.levelCurrent + 1));
         await ActiveWin();
 
-        if (bossFile is not null)
+        if (hasBoss)
         {
             PopupManager.LoadPopup<BossLevelPop>().Forget();
             return;

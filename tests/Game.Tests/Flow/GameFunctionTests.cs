@@ -50,6 +50,8 @@ public class GameFunctionTests
         var shown = new[] { IsShowing<WinPop>(), IsShowing<WinEventPop>(), IsShowing<BossLevelPop>() };
         Assert.Equal(new[] { nameof(WinPop), nameof(WinEventPop), nameof(BossLevelPop) }.Select(n => n == expected), shown);
         Assert.Equal(1, PopupManager.CurrentPopCount());
+        // Most levels have no boss version: asking is no reason for a warning.
+        Assert.DoesNotContain(session.Warnings, w => w.Message.Contains("Cannot find any addressable asset", StringComparison.Ordinal));
     }
 
     [Theory]
