@@ -10,8 +10,9 @@ public class GameConfig : SinglePrivaton<GameConfig>
     public void Init()
     {
         Application.TargetFrameRate = 60;
-        PlayerData.PlayerDaily.GetDaysPlayed();
+        // Off before the records load: their loading logs the day count, which a plain build keeps to itself.
         if (!Application.IsDevelopmentBuild) Log.Enabled = false;
+        PlayerData.PlayerDaily.GetDaysPlayed();
         SinglePrivaton<ResourceController>.Instance.AddQueue(StartAction);
         FirebaseController.OnFirebaseInitialized += RemoteConfigManager.Init;
         SinglePrivaton<FirebaseController>.Instance.Initialize();

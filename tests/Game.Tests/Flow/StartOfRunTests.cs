@@ -108,12 +108,15 @@ public class StartOfRunTests
     }
 
     [Fact]
-    public void Outside_a_development_build_the_engine_log_goes_quiet_once_the_game_is_configured()
+    public void Outside_a_development_build_the_engine_log_writes_no_information_line_of_the_configuration()
     {
         using var host = StartGame(development: false);
         host.WaitForStartUp();
 
         Assert.False(Log.Enabled);
+        // The day count comes in as the saved records load: the log must already be off by then.
+        Assert.DoesNotContain(host.Log, e => e.Level == Rivet.Device.LogLevel.Info);
+        Assert.Equal(1, PlayerData.PlayerDaily.daysPlayed);
     }
 
     [Fact]
