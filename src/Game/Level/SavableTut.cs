@@ -53,7 +53,7 @@ public class SavableTut : EventListenerBaseOnEnable, ISavableTut, ISetData
             // Steps alternate lift and put-down: a ring on the same hole at a put-down step still has a use.
             if (here && marker.step >= nextLift && (marker.step - nextLift) % 2 == 0) marker._liftsTakenScrew = true;
         }
-        MoveOn(lifted ? 1 : 0);
+        if (lifted || _played.Exists(m => m.step == StepCurrent && m._liftsTakenScrew)) MoveOn(lifted ? 1 : 0);
     }
 
     public void SetData(object data)
