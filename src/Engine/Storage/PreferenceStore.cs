@@ -16,6 +16,7 @@ public sealed class PreferenceStore
     private readonly PreferenceFile _file;
     private readonly EngineLog _log;
     private readonly Dictionary<string, string> _entries;
+    private int _failedSaves;
 
     private PreferenceStore(PreferenceFile file, EngineLog log)
     {
@@ -30,6 +31,13 @@ public sealed class PreferenceStore
     /// <summary>Set when a file was there but could not be read: the store then starts empty, changes last
     /// for this run only and the file stays untouched. Worth telling the player.</summary>
     public string? ReadProblem => _file.ReadProblem;
+
+    /// <summary>Why the saves fail, from the first save that failed until one goes through again; null while
+    /// they go through. Worth telling the player.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Raised with <see cref="SaveProblem"/> when a save fails after the last one went through (or none was made).</summary>
+    public event Action<string>? SaveFailed;
 
     /// <summary>The file the store lives in.</summary>
     public string FilePath => _file.FilePath;
@@ -102,9 +110,19 @@ public sealed class PreferenceStore
         }
         catch (IOException e)
         {
-            // The run goes on with the value in memory; the next change tries the whole store again.
-            _log.Error(e.Message);
+            // The run goes on with the value in memory; the next change tries the whole store again. A disk that
+            // keeps refusing is one error line, not one a change.
+            _failedSaves++;
+            if (SaveProblem is not null) return;
+            SaveProblem = e.Message;
+            _log.Error($"{e.Message.TrimEnd('.')}. The game goes on with its changes kept in memory, and every change tries the save again.");
+            SaveFailed?.Invoke(SaveProblem);
+            return;
         }
+        if (SaveProblem is null) return;
+        _log.Warning($"The preferences were saved to {FilePath} again, after {_failedSaves} save(s) that failed.");
+        SaveProblem = null;
+        _failedSaves = 0;
     }
 
     private static void CheckKey(string key)

@@ -10,6 +10,16 @@ public static class Prefs
     /// <summary>Why the saved preferences could not be read (nothing is saved in this run); null when all is well.</summary>
     public static string? ReadProblem => Store.ReadProblem;
 
+    /// <summary>Why the saves fail, until one goes through again; null while they go through.</summary>
+    public static string? SaveProblem => Store.SaveProblem;
+
+    /// <summary>Raised when a save fails after the last one went through (see <see cref="Storage.PreferenceStore.SaveFailed"/>).</summary>
+    public static event Action<string>? SaveFailed
+    {
+        add => Store.SaveFailed += value;
+        remove => Store.SaveFailed -= value;
+    }
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);

@@ -10,6 +10,7 @@ public class GameConfig : SinglePrivaton<GameConfig>
     public void Init()
     {
         Application.TargetFrameRate = 60;
+        _ = SaveProblemTeller.Instance;
         // Off before the records load: their loading logs the day count, which a plain build keeps to itself.
         if (!Application.IsDevelopmentBuild) Log.Enabled = false;
         PlayerData.PlayerDaily.GetDaysPlayed();

@@ -194,6 +194,45 @@ public class PreferenceStoreTests
         Assert.False(File.Exists(host.Engine.Preferences.FilePath));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("/dev/full")]
+    public void Saves_that_keep_failing_are_one_error_line_raised_once_and_the_save_that_goes_through_says_so(string refusal)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var host = new HeadlessHost();
+        var store = host.Engine.Preferences;
+        var raised = new List<string>();
+        Prefs.SaveFailed += raised.Add;
+        Prefs.SetString("level", "1");
+
+        // A folder where the temporary file goes fails every save; /dev/full is a disk with no room left (a
+        // failed save deletes its temporary file, the link with it, so it is laid again before each change).
+        foreach (var (key, value) in new[] { ("level", "2"), ("level", "3"), ("coins", "40") })
+        {
+            if (refusal == "folder") Directory.CreateDirectory(store.Disk.TempPath);
+            else if (!File.Exists(store.Disk.TempPath)) File.CreateSymbolicLink(store.Disk.TempPath, "/dev/full");
+            Prefs.SetString(key, value);
+        }
+
+        Assert.Equal("3", Prefs.GetString("level"));
+        var error = Assert.Single(host.Errors);
+        Assert.StartsWith($"Cannot save the preferences to {store.FilePath}: ", error.Message);
+        Assert.Equal(Prefs.SaveProblem, Assert.Single(raised));
+        Assert.Contains(Prefs.SaveProblem!.TrimEnd('.'), error.Message);
+        Assert.Equal("{\n  \"level\": \"1\"\n}", File.ReadAllText(store.FilePath).ReplaceLineEndings("\n"));
+
+        if (refusal == "folder") Directory.Delete(store.Disk.TempPath);
+        else File.Delete(store.Disk.TempPath);
+        Prefs.SetString("coins", "41");
+
+        Assert.Null(Prefs.SaveProblem);
+        var recovered = Assert.Single(host.Log, e => e.Level == LogLevel.Warning);
+        Assert.Equal($"The preferences were saved to {store.FilePath} again, after 3 save(s) that failed.", recovered.Message);
+        Assert.Contains("\"coins\": \"41\"", File.ReadAllText(store.FilePath));
+        Assert.Single(raised);
+    }
+
     public static TheoryData<string?, string?> BadEntries => new()
     {
         { null, "value" },
