@@ -21,10 +21,20 @@ internal static class RecordJson
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>The record the text holds.</summary>
-    /// <exception cref="JsonException">The text is not a JSON object of this record.</exception>
+    /// <exception cref="JsonException">The text is not a JSON object of this record. This includes a text the JSON
+    /// reader fails on with an argument fault instead (a broken text with a lone half of a surrogate pair).</exception>
     public static T Read<T>(string text) where T : new()
     {
-        var record = JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException($"The stored {typeof(T).Name} is null.");
+        T? read;
+        try
+        {
+            read = JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (ArgumentException e)
+        {
+            throw new JsonException($"The stored {typeof(T).Name} is not whole text ({e.Message})", e);
+        }
+        var record = read ?? throw new JsonException($"The stored {typeof(T).Name} is null.");
         T? defaults = default;
         foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
