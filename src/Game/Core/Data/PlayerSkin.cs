@@ -33,16 +33,17 @@ public class PlayerSkin : BasePlayerData<PlayerSkin>
     /// the other choice stays as it was.</summary>
     public void KeepToOwnedSkins(DSkinData skins, PlayerInventory inventory)
     {
-        var nail = Owned(currentSkinNail, skins.lstSkinNail, inventory, "screw", SkinNailDefault);
-        var board = Owned(currentSkinBgBoard, skins.lstSkinBoard, inventory, "board", SkinBoardDefault);
+        var nail = OwnedOrDefault(currentSkinNail, skins.lstSkinNail, inventory, "screw", SkinNailDefault);
+        var board = OwnedOrDefault(currentSkinBgBoard, skins.lstSkinBoard, inventory, "board", SkinBoardDefault);
         if (nail == currentSkinNail && board == currentSkinBgBoard) return;
         currentSkinNail = nail;
         currentSkinBgBoard = board;
         Save();
     }
 
-    private static int Owned(int chosen, List<int> known, PlayerInventory inventory, string kind, int defaultSkin)
+    private static int OwnedOrDefault(int chosen, List<int> known, PlayerInventory inventory, string kind, int defaultSkin)
     {
+        if (chosen == defaultSkin) return chosen;
         var problem = !known.Contains(chosen) ? "is not a skin of the game"
             : inventory.GetQuantity(chosen) <= 0 ? "is not owned"
             : null;
