@@ -21,6 +21,9 @@ internal static class SelectLevelScene
 
     private const float FrameBorder = 15f;
 
+    /// <summary>The list's margin from the screen's sides, and from its bottom when no medium rectangle shows.</summary>
+    private const float ListSide = 40f;
+
     public static void Build(Scene scene, ContentSprites sprites)
     {
         SceneCamera.Add();
@@ -35,9 +38,10 @@ internal static class SelectLevelScene
         var normal = Tab(group, "Normal Tab", "Levels", new Vector2(-240f, 0f), Palette.Blue, sprites, isOn: true);
         var halloween = Tab(group, "Event Tab", "Halloween", new Vector2(240f, 0f), Palette.Halloween, sprites, isOn: false);
 
-        // The medium rectangle shows with the chooser: the list ends above its band.
-        var listRect = Between(root, "Levels", ListTop, AdBands.MRec, 40f);
-        var frame = Between(root, "Levels Frame", ListTop - FrameBorder, AdBands.MRec - FrameBorder, 25f);
+        // The medium rectangle shows with the chooser: the list ends above its band while it is on screen, and
+        // takes the band when no rectangle comes (offline).
+        var listRect = Between(root, "Levels", ListTop, AdBands.MRec, ListSide, ListSide);
+        var frame = Between(root, "Levels Frame", ListTop - FrameBorder, AdBands.MRec - FrameBorder, ListSide - FrameBorder, ListSide - FrameBorder);
         frame.Transform.SetSiblingIndex(listRect.Transform.GetSiblingIndex());
         UiKit.Image(frame, Palette.PanelInset, sprites.RoundedRect);
         var list = listRect.GameObject.AddComponent<RecyclingScrollList>();
@@ -56,13 +60,18 @@ internal static class SelectLevelScene
     }
 
     /// <summary>A rect across the screen, <paramref name="side"/> in from either edge, <paramref name="top"/> down
-    /// from the top edge and <paramref name="bottom"/> up from the bottom edge.</summary>
-    private static RectTransform Between(RectTransform root, string name, float top, float bottom, float side)
+    /// from the top edge and <paramref name="bottomWithAd"/> up from the bottom edge while the medium rectangle
+    /// shows, <paramref name="bottomWithoutAd"/> while none does.</summary>
+    private static RectTransform Between(RectTransform root, string name, float top, float bottomWithAd, float side, float bottomWithoutAd)
     {
         var rect = UiKit.Rect(root, name, new Vector2(0.5f), Vector2.Zero);
         rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
-        rect.SizeDelta = new Vector2(-2f * side, -(top + bottom));
-        rect.AnchoredPosition = new Vector2(0f, (bottom - top) / 2f);
+        rect.SizeDelta = new Vector2(-2f * side, -(top + bottomWithAd));
+        rect.AnchoredPosition = new Vector2(0f, (bottomWithAd - top) / 2f);
+        var fit = rect.GameObject.AddComponent<MrecBandFit>();
+        fit.top = top;
+        fit.bottomWithAd = bottomWithAd;
+        fit.bottomWithoutAd = bottomWithoutAd;
         return rect;
     }
 

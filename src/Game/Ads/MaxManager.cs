@@ -159,6 +159,9 @@ public static class MaxManager
         return true;
     }
 
+    /// <summary>A medium rectangle is on screen now: asked for and loaded.</summary>
+    public static bool IsMrecOnScreen => Sdk.MRec.IsShowingAd(Ids.maxMrec);
+
     public static void HideAd(MyAdType type, object[] objects)
     {
         if (type == MyAdType.MRec)

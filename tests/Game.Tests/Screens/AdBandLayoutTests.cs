@@ -51,6 +51,31 @@ public class AdBandLayoutTests
     }
 
     [Fact]
+    public void Without_a_medium_rectangle_the_chooser_s_list_takes_its_band_and_gives_it_back_once_one_shows()
+    {
+        using var session = PlaySession.Start(new PlaySessionOptions { BeforeStart = e => AdStandIns.For(e).Settings.Mediation.SetFill(AdFormat.MRec, false) });
+        ScrewGame.Services.OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
+        session.WaitForStartUp();
+        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
+        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.RunFor(3f);
+        var list = GameObject.FindFirstObjectByType<UIChooseLevel>()!.scroll!;
+        var alone = ScreenRect(list);
+        var rowsAlone = list.LiveCells.Count;
+
+        AdStandIns.For(session.Engine).Settings.Mediation.SetFill(AdFormat.MRec, true);
+        session.StepUntil(() => MaxManager.IsMrecOnScreen, 60 * 30, "the medium rectangle");
+        session.Step(2);
+        var band = AdRect(session, AdFormat.MRec);
+
+        // Screen rects run down from the top: the list alone reaches down past the band's lower edge.
+        Assert.True(Overlaps(alone, band), "the list left the medium rectangle's band empty without one");
+        Assert.True(alone.YMax >= band.YMax - 1f, "the list stops short of the screen's bottom");
+        Assert.False(Overlaps(ScreenRect(list), band));
+        Assert.True(rowsAlone > list.LiveCells.Count);
+    }
+
+    [Fact]
     public void The_play_screen_s_boosters_sit_above_the_banner()
     {
         using var session = PlaySession.Start();
