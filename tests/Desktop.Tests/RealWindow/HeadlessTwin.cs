@@ -68,6 +68,13 @@ internal sealed class HeadlessTwin : IDisposable
         return _session.Pieces<Slot>().Where(s => !s.HasNail && !s.HasAd && !s.IsLock).Select(s => camera.WorldToScreenPoint(s.Transform.Position)).ToList();
     }
 
+    /// <summary>Where the running level's countdown shows on the screen.</summary>
+    public System.Drawing.Rectangle Countdown()
+    {
+        var r = _session.InScene<LevelController>().Single().txtTime!.GetComponent<RectTransform>()!.GetScreenRect();
+        return new System.Drawing.Rectangle((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    }
+
     public Vector2 WinPopupNext() => Centre(_session.WaitForPopup<WinPop>(60 * 30).btnNext!);
 
     public Vector2 HomeButton() => Centre(PlayScreen<ButtonMenu>().btn!);

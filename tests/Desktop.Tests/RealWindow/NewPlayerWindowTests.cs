@@ -70,27 +70,27 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
             var next = twin.WinPopupNext();
             WaitFor(() => game.Log("services/analytics.log").Contains("\"Win\""), "level 1's win in analytics.log", game);
             WaitForScreen(display, "win popup", s => s.Differs(board, Around(next, 60)) > 0.3, game);
-            Click(player, twin, next);
+            ClickButton(display, player, twin, next, game);
             twin.WaitForNextLevel();
             WaitFor(() => Count(game.Log("services/analytics.log"), "\"Start\"") >= 2, "level 2's start in analytics.log", game);
 
             var home = twin.HomeButton();
             WaitForBoard(display, twin, "level 2", game);
-            Click(player, twin, home);
+            ClickButton(display, player, twin, home, game);
             var levelButton = twin.CurrentLevelButton();
             WaitForScreen(display, "level chooser", s => s.Shows(levelButton.FacePoint, levelButton.Face), game);
-            Click(player, twin, levelButton.Centre);
+            ClickButton(display, player, twin, levelButton.Centre, game);
             twin.WaitForNextLevel();
 
             var settings = twin.SettingsButton();
             WaitFor(() => Count(game.Log("services/analytics.log"), "\"Start\"") >= 3, "the chosen level's start in analytics.log", game);
             var level3 = WaitForBoard(display, twin, "level from the chooser", game);
-            Click(player, twin, settings);
+            ClickButton(display, player, twin, settings, game);
             var music = twin.MusicSwitch();
             musicSwitch = Around(music, 30);
             WaitForScreen(display, "settings", s => s.Differs(level3, musicSwitch) > 0.3, game);
             musicOn = WaitForStill(display, "settings opened", musicSwitch, game);
-            Click(player, twin, music);
+            ClickButton(display, player, twin, music, game);
             WaitForScreen(display, "music switched", s => s.Differs(musicOn, musicSwitch) > 0.2, game);
             musicOff = WaitForStill(display, "music off", musicSwitch, game);
             WaitFor(() => SavedMusic(game) == false, "the music setting saved off in prefs.json", game);
@@ -106,11 +106,11 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
         {
             var levelButton = twin.CurrentLevelButton();
             WaitForScreen(display, "chooser after the restart", s => s.Shows(levelButton.FacePoint, levelButton.Face), game);
-            Click(player, twin, levelButton.Centre);
+            ClickButton(display, player, twin, levelButton.Centre, game);
             twin.WaitForNextLevel();
             var settings = twin.SettingsButton();
             WaitForBoard(display, twin, "level after the restart", game);
-            Click(player, twin, settings);
+            ClickButton(display, player, twin, settings, game);
             twin.MusicSwitch();
             Assert.False(SavedMusic(game), "The music setting is not off after the restart.");
             WaitForScreen(display, "settings after the restart", s => s.Differs(musicOff, musicSwitch) < 0.05, game);
@@ -122,6 +122,13 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
             Assert.True(game.WaitForExit(Patience), "The program did not end when its window was closed.\n" + game.Console);
             Assert.Equal(0, game.ExitCode);
         }
+    }
+
+    /// <summary>Clicks a button once it holds still on the screen: a popup's button is live only when the popup has opened.</summary>
+    private void ClickButton(VirtualDisplay display, Player player, HeadlessTwin twin, Vector2 at, GameWindow game)
+    {
+        WaitForStill(display, $"button at ({at.X:0}, {at.Y:0}) still", Around(at, 30), game);
+        Click(player, twin, at);
     }
 
     private void Click(Player player, HeadlessTwin twin, Vector2 at)
@@ -175,12 +182,14 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
         return setting.RootElement.GetProperty("music").GetBoolean();
     }
 
-    /// <summary>Waits until the running level's board is in its place: every empty hole a dark disc where the game lays it out.</summary>
+    /// <summary>Waits until the running level is under way: its board in its place (every empty hole a dark disc
+    /// where the game lays it out) and its countdown running, which it does once the loading cover is gone.</summary>
     private Screenshot WaitForBoard(VirtualDisplay display, HeadlessTwin twin, string what, GameWindow game)
     {
-        var holes = twin.EmptyHoles();
+        var (holes, countdown) = (twin.EmptyHoles(), twin.Countdown());
         Assert.NotEmpty(holes);
-        return WaitForScreen(display, what, s => holes.All(h => s.Share(Around(h, 3), Dark) > 0.8), game);
+        var board = WaitForScreen(display, what, s => holes.All(h => s.Share(Around(h, 3), Dark) > 0.8), game);
+        return WaitForScreen(display, what + " counting down", s => s.Differs(board, countdown) > 0, game);
     }
 
     private static void WaitFor(Func<bool> condition, string what, GameWindow game)
