@@ -1,0 +1,46 @@
+using System.Globalization;
+using LevelMaker;
+
+// dotnet run --project tools/LevelMaker -- level 21 e12 b30     draft these levels of the plan again
+// dotnet run --project tools/LevelMaker -- all                  every level of the plan
+var root = RepositoryRoot();
+var planPath = Path.Combine(root, "tools", "LevelMaker", "plan.txt");
+var into = Path.Combine(root, "src", "Content", "Levels", "src");
+var plan = File.ReadAllLines(planPath)
+    .Select((line, i) => (Text: line.Split('#')[0].Trim(), Number: i + 1))
+    .Where(l => l.Text.Length > 0)
+    .Select(l => Recipe.Parse(l.Text, l.Number))
+    .ToList();
+var wanted = args.Contains("all") ? plan : plan.Where(r => args.Any(a => Names(r).Contains(a))).ToList();
+if (wanted.Count == 0)
+{
+    Console.Error.WriteLine("Name the levels to draft (\"21\", \"e12\", \"b30\") or \"all\"; the plan is tools/LevelMaker/plan.txt.");
+    return 2;
+}
+var failed = 0;
+foreach (var recipe in wanted)
+{
+    var made = new LevelDrafting(recipe).Make();
+    if (made is null)
+    {
+        Console.Error.WriteLine($"{recipe.Name}: no draft within effort {recipe.EffortMin}-{recipe.EffortMax} in {LevelDrafting.SeedsToTry} seeds from {recipe.Seed}.");
+        failed++;
+        continue;
+    }
+    File.WriteAllText(Path.Combine(into, recipe.FileName), made.Description);
+    Console.WriteLine(made.Summary);
+}
+return failed == 0 ? 0 : 1;
+
+static string[] Names(Recipe r)
+{
+    var n = r.Number.ToString(CultureInfo.InvariantCulture);
+    return r.Track switch { LevelWriter.Description.LevelTrack.Event => ["e" + n], LevelWriter.Description.LevelTrack.Boss => ["b" + n], _ => [n] };
+}
+
+static string RepositoryRoot()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "ScrewGame.slnx"))) return dir.FullName;
+    return Directory.GetCurrentDirectory();
+}
