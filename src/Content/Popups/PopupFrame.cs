@@ -34,12 +34,13 @@ internal static class PopupFrame
     private const float AboveAdsCentre = 330f;
 
     /// <summary>A card of <paramref name="size"/>, its title on a ribbon across the top: in the upper part of the
-    /// screen, clear of the medium rectangle, or with <paramref name="aboveAds"/> false (a popup that brings no ad)
-    /// in the middle.</summary>
+    /// screen, its bottom edge above the medium rectangle's band, or with <paramref name="aboveAds"/> false (a popup
+    /// that brings no ad) in the middle.</summary>
     public static RectTransform Card(RectTransform root, ContentSprites sprites, Vector2 size, string title, Color ribbon, bool aboveAds = true)
     {
         var top = UiKit.Reference.Y / 2f - 90f - size.Y / 2f;
-        var position = new Vector2(0f, aboveAds ? MathF.Min(AboveAdsCentre, top) : 0f);
+        var clearOfAds = -UiKit.Reference.Y / 2f + AdBands.MRec + size.Y / 2f;
+        var position = new Vector2(0f, aboveAds ? MathF.Max(clearOfAds, MathF.Min(AboveAdsCentre, top)) : 0f);
         var card = UiKit.Panel(root, "Card", size, position, Palette.Panel, sprites.RoundedRect);
         var band = UiKit.Panel(card, "Ribbon", new Vector2(size.X + 60f, 150f), new Vector2(0f, size.Y / 2f - 20f), ribbon, sprites.RoundedRect);
         UiKit.Label(UiKit.Stretched(band, "Title"), title, 76f, Palette.Text, bold: true);

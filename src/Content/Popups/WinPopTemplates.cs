@@ -51,7 +51,7 @@ internal static class WinPopTemplates
     private static void WinEvent(GameObject go, ContentSprites sprites)
     {
         var (root, pop) = PopupFrame.Build<WinEventPop>(go);
-        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1040f), "HALLOWEEN WIN!", Palette.Halloween);
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1000f), "HALLOWEEN WIN!", Palette.Halloween);
         PopupFrame.Text(card, "Reward Caption", "Finish every Halloween level for this board", 300f, 38f, Palette.TextDim);
         var frame = UiKit.Rect(card, "Reward Frame", new Vector2(0.5f), new Vector2(260f, 260f), new Vector2(0f, 130f));
         UiKit.Image(frame, Palette.PanelInset, sprites.RoundedRect);
@@ -62,8 +62,8 @@ internal static class WinPopTemplates
         UiKit.Image(reward, Color.White).PreserveAspect = true;
         pop.imgReward = reward.GameObject.AddComponent<ImageUI>();
         (pop.slProgress, pop.txtProgress) = ProgressBar(card, sprites, new Vector2(0f, -60f));
-        pop.btnNext = UiKit.Button(card, "Next", "Next Level", Palette.Halloween, ButtonSize, new Vector2(0f, -220f), sprites.RoundedRect, 60f);
-        pop.btnNormal = UiKit.Button(card, "Normal", "Normal Levels", Palette.Blue, ButtonSize, new Vector2(0f, -400f), sprites.RoundedRect, 56f);
+        pop.btnNext = UiKit.Button(card, "Next", "Next Level", Palette.Halloween, ButtonSize, new Vector2(0f, -215f), sprites.RoundedRect, 60f);
+        pop.btnNormal = UiKit.Button(card, "Normal", "Normal Levels", Palette.Blue, ButtonSize, new Vector2(0f, -385f), sprites.RoundedRect, 56f);
         pop.confettiPos = PopupFrame.ConfettiAnchors(card);
     }
 

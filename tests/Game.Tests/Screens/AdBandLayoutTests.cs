@@ -37,6 +37,22 @@ public class AdBandLayoutTests
         Assert.All(buttons, b => Assert.False(Overlaps(ScreenRect(b), band), $"'{b.Name}' of {popup} is under the medium rectangle."));
     }
 
+    [Theory]
+    [MemberData(nameof(PopupsWithTheMediumRectangle))]
+    public void The_card_of_a_popup_ends_above_the_medium_rectangle(string popup)
+    {
+        using var session = FlowSession.Started();
+        PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
+        EventBus.SetData(MyKeys.Event.Game.PlayGame, 4);
+        GameFunction.ShowMrec();
+        var pop = Open(session, popup);
+        session.RunFor(1f);
+
+        var card = ScreenSteps.Under<RectTransform>(pop.Transform).Single(r => r.Name == "Card");
+
+        Assert.False(Overlaps(ScreenRect(card), AdRect(session, AdFormat.MRec)), $"The card of {popup} reaches into the medium rectangle.");
+    }
+
     [Fact]
     public void The_chooser_s_level_list_ends_above_the_medium_rectangle()
     {
