@@ -16,6 +16,8 @@ internal static class ChooserTemplates
     public const string RowKey = "row_level";
     public const float RowHeight = 180f;
     public static readonly Vector2 ButtonSize = new(168f, 168f);
+    private const float NumberHeight = 116f;
+    private const float PadlockSize = 44f;
 
     public static void Register(AssetCatalogue catalogue, ContentSprites sprites)
     {
@@ -54,9 +56,11 @@ internal static class ChooserTemplates
         var tick = UiKit.Rect(button.goPass.GetComponent<RectTransform>()!, "Tick", new Vector2(1f, 0f), new Vector2(50f, 50f), new Vector2(-30f, 30f));
         UiKit.Image(tick, Palette.Fill, sprites.Tick);
 
-        var number = UiKit.Stretched(rect, "Level");
-        button.txtLevel = UiKit.Label(number, "1", 64f, Palette.Text, bold: true);
-        var padlock = UiKit.Rect(rect, "Lock", new Vector2(1f, 0f), new Vector2(56f, 56f), new Vector2(-28f, 28f));
+        // The number sits in the button's upper part and the padlock in the corner below it, clear of a
+        // three-digit number's last digit.
+        var number = UiKit.Rect(rect, "Level", new Vector2(0.5f, 1f), new Vector2(ButtonSize.X, NumberHeight), new Vector2(0f, -NumberHeight / 2f));
+        button.txtLevel = UiKit.Label(number, "1", 60f, Palette.Text, bold: true);
+        var padlock = UiKit.Rect(rect, "Lock", new Vector2(1f, 0f), new Vector2(PadlockSize, PadlockSize), new Vector2(-PadlockSize / 2f - 4f, PadlockSize / 2f + 4f));
         UiKit.Image(padlock, Palette.Steel, sprites.Padlock);
         button.goLock = padlock.GameObject;
     }

@@ -59,14 +59,15 @@ internal static class SelectLevelScene
         chooser.tgEvent = halloween;
     }
 
-    /// <summary>A rect across the screen, <paramref name="side"/> in from either edge, <paramref name="top"/> down
-    /// from the top edge and <paramref name="bottomWithAd"/> up from the bottom edge while the medium rectangle
-    /// shows, <paramref name="bottomWithoutAd"/> while none does.</summary>
+    /// <summary>A rect down the middle of the screen, as wide as the reference screen less <paramref name="side"/> on
+    /// either side (a wider window widens the canvas, not the rows of buttons, so the list keeps their width),
+    /// <paramref name="top"/> down from the top edge and <paramref name="bottomWithAd"/> up from the bottom edge
+    /// while the medium rectangle shows, <paramref name="bottomWithoutAd"/> while none does.</summary>
     private static RectTransform Between(RectTransform root, string name, float top, float bottomWithAd, float side, float bottomWithoutAd)
     {
         var rect = UiKit.Rect(root, name, new Vector2(0.5f), Vector2.Zero);
-        rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 1f));
-        rect.SizeDelta = new Vector2(-2f * side, -(top + bottomWithAd));
+        rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
+        rect.SizeDelta = new Vector2(UiKit.Reference.X - 2f * side, -(top + bottomWithAd));
         rect.AnchoredPosition = new Vector2(0f, (bottomWithAd - top) / 2f);
         var fit = rect.GameObject.AddComponent<MrecBandFit>();
         fit.top = top;

@@ -9,9 +9,9 @@ namespace ScrewGame.Tests.Flow;
 
 public class LevelChooserTests
 {
-    private static (PlaySession Session, UIChooseLevel Chooser) OpenChooser(string info, bool development = false, int eventLevels = 20)
+    private static (PlaySession Session, UIChooseLevel Chooser) OpenChooser(string info, bool development = false, int eventLevels = 20, (int, int)? screen = null)
     {
-        var session = FlowSession.Started(FlowSession.Info(info), development);
+        var session = FlowSession.Started(FlowSession.Info(info), development, screen);
         DLevelData.totalLevelEventCount = eventLevels;
         _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
         session.WaitForScene(MyKeys.Scene.SelectLevel);
@@ -34,13 +34,59 @@ public class LevelChooserTests
         using var _ = session;
 
         Assert.Equal(0, chooser.scroll!.FirstLiveIndex);
-        Assert.Equal(chooser.scroll.PaddingTop, chooser.scroll.ScrollOffset, 0.01f);
+        Assert.Equal(0f, chooser.scroll.ScrollOffset, 0.01f);
         Assert.Equal(UIChooseLevel.NormalRows, chooser.scroll.TotalCount);
         Assert.Equal("current", Look(Level(chooser, 1)));
         Assert.All(Shown(chooser).Where(b => b.GameObject.Name != "1"), b => Assert.Equal("locked", Look(b)));
         Assert.True(Level(chooser, 1).btnLevel!.IsInteractable());
         Assert.False(Level(chooser, 2).btnLevel!.IsInteractable());
         Assert.Equal("1", Level(chooser, 1).txtLevel!.Text);
+    }
+
+    [Theory]
+    [InlineData("{}", 1)]
+    [InlineData("{\"levelPassed\":12}", 13)]
+    [InlineData("{\"levelPassed\":120}", 121)]
+    public void The_current_level_s_frame_is_whole_inside_the_list_it_opens_at(string info, int current)
+    {
+        var (session, chooser) = OpenChooser(info);
+        using var _ = session;
+
+        var glow = ScreenSteps.Under<RectTransform>(Level(chooser, current).goCurrentLevel!.Transform).Single(r => r.Name == "Glow").GetScreenRect();
+        var view = chooser.scroll!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        Assert.True(glow.Y >= view.Y && glow.YMax <= view.YMax && glow.X >= view.X && glow.XMax <= view.XMax, $"frame {glow} in the list {view}");
+    }
+
+    [Fact]
+    public void A_locked_level_s_padlock_stands_clear_of_its_number()
+    {
+        var (session, chooser) = OpenChooser("{\"levelPassed\":120}");
+        using var _ = session;
+
+        var locked = Level(chooser, 122);
+        var number = locked.txtLevel!.GetComponent<RectTransform>()!.GetScreenRect();
+        var padlock = locked.goLock!.GetComponent<RectTransform>()!.GetScreenRect();
+
+        Assert.Equal("locked", Look(locked));
+        Assert.False(number.X < padlock.XMax && padlock.X < number.XMax && number.Y < padlock.YMax && padlock.Y < number.YMax, $"number {number}, padlock {padlock}");
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1440, 1920)]
+    public void The_list_s_panel_is_as_wide_as_its_rows_of_buttons_with_the_same_margin_on_either_side_in_any_window(int width, int height)
+    {
+        var (session, chooser) = OpenChooser("{}", screen: (width, height));
+        using var _ = session;
+
+        var panel = GameObject.Find("Levels Frame")!.GetComponent<RectTransform>()!.GetScreenRect();
+        var row = Shown(chooser).Take(UIChooseLevel.ButtonsPerRow).Select(b => b.GetComponent<RectTransform>()!.GetScreenRect()).ToList();
+        var (left, right) = (row.Min(b => b.X) - panel.X, panel.XMax - row.Max(b => b.XMax));
+        var scale = MathF.Min(width / 1080f, height / 1920f);
+
+        Assert.Equal(left, right, 1f);
+        Assert.InRange(left / scale, 20f, 60f);
     }
 
     [Fact]
@@ -50,7 +96,7 @@ public class LevelChooserTests
         using var _ = session;
 
         var list = chooser.scroll!;
-        Assert.Equal(list.PaddingTop + 2 * (list.CellHeight + list.Spacing), list.ScrollOffset, 0.01f);
+        Assert.Equal(2 * (list.CellHeight + list.Spacing), list.ScrollOffset, 0.01f);
         Assert.Equal("passed", Look(Level(chooser, 11)));
         Assert.Equal("passed", Look(Level(chooser, 12)));
         Assert.Equal("current", Look(Level(chooser, 13)));

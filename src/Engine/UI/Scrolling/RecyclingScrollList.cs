@@ -124,14 +124,15 @@ public sealed class RecyclingScrollList : ScrollArea
         Scrolled();
     }
 
-    /// <summary>Builds the cells again with row <paramref name="startIndex"/> at the top (as far as the end allows).</summary>
+    /// <summary>Builds the cells again with row <paramref name="startIndex"/> at the top (as far as the end allows),
+    /// the top padding above it as above the first row, so that what a row draws beyond its cell stays in view.</summary>
     public void RefillCells(int startIndex = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(startIndex);
         ReturnAll();
         _filled = true;
         Velocity = 0f;
-        Offset = Math.Clamp(PaddingTop + Math.Min(startIndex, Math.Max(0, _totalCount - 1)) * Stride, 0f, MaxScrollOffset);
+        Offset = Math.Clamp(Math.Min(startIndex, Math.Max(0, _totalCount - 1)) * Stride, 0f, MaxScrollOffset);
         Scrolled();
     }
 
