@@ -21,7 +21,7 @@ public sealed class DesktopHost : IDisposable
     {
         _options = options ?? new DesktopHostOptions();
         _previousContext = SynchronizationContext.Current;
-        Engine = new GameEngine(new EngineOptions { LogWriter = _options.LogWriter, RandomSeed = _options.RandomSeed, IsDevelopmentBuild = _options.IsDevelopmentBuild });
+        Engine = new GameEngine(new EngineOptions { LogWriter = _options.LogWriter, RandomSeed = _options.RandomSeed, IsDevelopmentBuild = _options.IsDevelopmentBuild, DataFolder = _options.DataFolder });
         Engine.MakeCurrent();
         Audio.DesktopAudio.Attach(Engine);
     }
@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
         _game = game;
         game.Run();
         LastDrawCalls = game.DrawCalls;
+        ScreenshotFailed = game.ScreenshotFailed;
         _game = null;
     }
 
@@ -75,6 +76,9 @@ public sealed class DesktopHost : IDisposable
     internal void RedrawWhole() => Running.RedrawWhole();
 
     private RivetGame Running => _game ?? throw new InvalidOperationException("Frames are drawn in a running window.");
+
+    /// <summary>Whether the frame <see cref="DesktopHostOptions.ScreenshotPath"/> asked for could not be saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     /// <summary>Draw calls of the last frame drawn.</summary>
     public int DrawCalls => _game?.DrawCalls ?? LastDrawCalls;

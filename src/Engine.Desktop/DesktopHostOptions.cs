@@ -7,6 +7,10 @@ public sealed class DesktopHostOptions
 {
     public string Title { get; init; } = "Screw Puzzle";
 
+    /// <summary>The largest window side the command line takes: past every screen, and within what every
+    /// desktop GPU draws to. A window still opens no larger than the display it is shown on.</summary>
+    public const int MaxWindowSide = 8192;
+
     /// <summary>Window client width in pixels; the default portrait window fits a 1080p screen.</summary>
     public int WindowWidth { get; init; } = 540;
 
@@ -24,6 +28,9 @@ public sealed class DesktopHostOptions
 
     public int RandomSeed { get; init; } = Environment.TickCount;
 
+    /// <summary>Where the player's data and the log file are kept; null for the platform's usual folder.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A development build keeps the engine log on and shows the developers' tools.</summary>
     public bool IsDevelopmentBuild { get; init; }
 
@@ -38,8 +45,8 @@ public sealed class DesktopHostOptions
         """
           --screenshot FILE  save a frame as a PNG at FILE, then exit
           --frames N         the frame --screenshot saves (default 30)
-          --width N          window width in pixels (default 540)
-          --height N         window height in pixels (default 960)
+          --width N          window width in pixels, up to 8192 (default 540)
+          --height N         window height in pixels, up to 8192 (default 960)
           --seed N           seed of the game's random numbers (default: a new one each run)
           --dev              run as a development build: the engine log stays on
           --help             print this text and exit
@@ -68,16 +75,16 @@ public sealed class DesktopHostOptions
             switch (name)
             {
                 case "--screenshot":
-                    screenshot = value;
+                    screenshot = string.IsNullOrWhiteSpace(value) ? throw new ArgumentException($"The switch '{name}' needs the name of a file to save the PNG in, not '{value}'.") : value;
                     break;
                 case "--frames":
                     frames = PositiveInt(name, value);
                     break;
                 case "--width":
-                    width = PositiveInt(name, value);
+                    width = WindowSide(name, value);
                     break;
                 case "--height":
-                    height = PositiveInt(name, value);
+                    height = WindowSide(name, value);
                     break;
                 case "--seed":
                     seed = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"The switch '{name}' needs a whole number, not '{value}'.");
@@ -88,6 +95,13 @@ public sealed class DesktopHostOptions
     }
 
     private static bool TakesValue(string name) => name is "--screenshot" or "--frames" or "--width" or "--height" or "--seed";
+
+    private static int WindowSide(string name, string value)
+    {
+        var side = PositiveInt(name, value);
+        if (side <= MaxWindowSide) return side;
+        throw new ArgumentException($"The switch '{name}' needs a whole number from 1 to {MaxWindowSide}, not '{value}': no screen shows a window that large, nor can the GPU draw one.");
+    }
 
     private static int PositiveInt(string name, string value)
     {

@@ -15,6 +15,9 @@ public static class DesktopProgram
     /// <summary>The exit code when there is no display to open the window on.</summary>
     public const int NoDisplay = 1;
 
+    /// <summary>The exit code when the screenshot asked for could not be saved.</summary>
+    public const int ScreenshotNotSaved = 3;
+
     /// <summary>Runs the game until its window closes; the process's exit code. <paramref name="programSwitches"/>
     /// are the usage lines of switches the program reads itself before it hands the rest over.</summary>
     public static int Run(IReadOnlyList<string> args, Action<GameEngine> start, string programSwitches = "")
@@ -24,7 +27,7 @@ public static class DesktopProgram
         if (exit is { } code) return code;
         using var host = new DesktopHost(options);
         host.Run(start);
-        return 0;
+        return host.ScreenshotFailed ? ScreenshotNotSaved : 0;
     }
 
     /// <summary>

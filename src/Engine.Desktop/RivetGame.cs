@@ -54,10 +54,11 @@ internal sealed class RivetGame : Game
         _host = host;
         _options = options;
         _paced = paced;
+        var (width, height) = WindowSize(options, host.Engine.Log);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowWidth,
-            PreferredBackBufferHeight = options.WindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             SynchronizeWithVerticalRetrace = paced,
         };
@@ -72,6 +73,22 @@ internal sealed class RivetGame : Game
         Activated += (_, _) => _host.Engine.Application.NotifyPause(false);
         Deactivated += (_, _) => _host.Engine.Application.NotifyPause(true);
     }
+
+    // A window larger than the display would hang past its edges. Offscreen there is no display to fit (SDL
+    // reports a made-up one): the command line's bound on the sides holds.
+    private static (int Width, int Height) WindowSize(DesktopHostOptions options, Device.EngineLog log)
+    {
+        var asked = (options.WindowWidth, options.WindowHeight);
+        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is "offscreen" or "dummy") return asked;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fitted = WindowFit.Within(asked.WindowWidth, asked.WindowHeight, display.Width, display.Height);
+        if (fitted != asked)
+            log.Warning($"A window of {asked.WindowWidth} x {asked.WindowHeight} pixels does not fit the display of {display.Width} x {display.Height}; it opens at {fitted.Width} x {fitted.Height}.");
+        return fitted;
+    }
+
+    /// <summary>Whether the frame the options' screenshot path asked for could not be saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
@@ -141,7 +158,7 @@ internal sealed class RivetGame : Game
         }
         if (_options.ScreenshotPath is { } autoPath && _framesRun == _options.ScreenshotAfterFrames)
         {
-            SaveScreenshot(autoPath);
+            ScreenshotFailed = !SaveScreenshot(autoPath);
             Exit();
         }
         base.Draw(gameTime);
@@ -250,7 +267,8 @@ internal sealed class RivetGame : Game
         _screenshotKeyHeld = down;
     }
 
-    private void SaveScreenshot(string path)
+    /// <summary>Saves the screen as a PNG at <paramref name="path"/> and says where; false, saying why, when it could not.</summary>
+    private bool SaveScreenshot(string path)
     {
         var person = _options.MessageWriter;
         try
@@ -264,13 +282,15 @@ internal sealed class RivetGame : Game
             DrawListRenderer.Unpremultiply(gpu, pixels, length);
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using var file = File.Create(path);
-            PngEncoder.Write(new Rendering.Texture("screenshot", target.Width, target.Height, pixels), file);
+            // Closed before it is called saved: a full disk refuses the last bytes only when they are flushed.
+            using (var file = File.Create(path)) PngEncoder.Write(new Rendering.Texture("screenshot", target.Width, target.Height, pixels), file);
             person.WriteLine($"Screenshot saved to {Path.GetFullPath(path)}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             person.WriteLine($"The screenshot could not be saved to {path}: {e.Message}");
+            return false;
         }
     }
 }

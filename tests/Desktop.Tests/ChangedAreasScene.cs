@@ -34,7 +34,7 @@ public static class ChangedAreasScene
     public static ChangedAreasFacts Run(string screenshotFile)
     {
         if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
         host.Open(Build);
         var movingAreas = new List<PixelRect>();
         for (var i = 1; i < MovingFrames + 3; i++)

@@ -39,6 +39,10 @@ public class DesktopProgramTests
     [InlineData("--fullscreen")]
     [InlineData("--frames", "none")]
     [InlineData("--screenshot")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", "  ")]
+    [InlineData("--width", "100000", "--height", "100000")]
+    [InlineData("--height", "8193")]
     public void A_command_line_that_does_not_read_says_why_shows_the_usage_and_ends_with_code_2(params string[] args)
     {
         var (exit, output, errors, _) = Prepare(args, WithDisplay);

@@ -25,6 +25,16 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     }
 
     [Fact]
+    public void The_run_keeps_its_log_in_a_data_folder_of_its_own_and_leaves_the_players_untouched()
+    {
+        Assert.True(run.Screenshot.Width > 0);
+
+        Assert.StartsWith("Data folder: " + TestDataFolder.Path, File.ReadLines(Path.Combine(TestDataFolder.Path, "logs", "log.txt")).First());
+        // Where a host with no folder of its own would have written: the data home the tests moved aside.
+        Assert.False(Directory.Exists(Storage.DataFolders.Default(new Hosting.EngineOptions().ApplicationId)));
+    }
+
+    [Fact]
     public void The_screenshot_has_the_window_size_and_the_run_logged_no_error()
     {
         Assert.Equal((MaskedSceneRun.Width, MaskedSceneRun.Height), (run.Screenshot.Width, run.Screenshot.Height));

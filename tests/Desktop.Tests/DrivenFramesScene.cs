@@ -35,7 +35,7 @@ public static class DrivenFramesScene
         if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var png = Path.Combine(Path.GetTempPath(), $"rivet-driven-{Guid.NewGuid():N}.png");
         var deltas = new List<float>();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
         host.Open(engine => Build(engine, deltas));
         for (var i = 1; i < Frames - 1; i++) host.RunFrame();
         host.RequestScreenshot(png);

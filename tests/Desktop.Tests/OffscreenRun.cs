@@ -18,6 +18,7 @@ public sealed class OffscreenRun
         var path = Path.Combine(Path.GetTempPath(), $"rivet-desktop-{Guid.NewGuid():N}.png");
         using var host = new DesktopHost(new DesktopHostOptions
         {
+            DataFolder = TestDataFolder.Path,
             WindowWidth = width,
             WindowHeight = height,
             ScreenshotPath = path,

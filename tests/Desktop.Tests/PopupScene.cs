@@ -75,7 +75,7 @@ public sealed class PopupScene
         if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var scene = new PopupScene();
         var png = Path.Combine(Path.GetTempPath(), $"rivet-popup-{Guid.NewGuid():N}.png");
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null, MessageWriter = TextWriter.Null });
+        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null, MessageWriter = TextWriter.Null });
         host.Open(scene.Build);
         for (var frame = 1; !scene._settled; frame++)
         {

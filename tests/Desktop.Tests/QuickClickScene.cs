@@ -42,7 +42,7 @@ public static class QuickClickScene
         if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var seen = new List<string>();
         var frames = new List<IReadOnlyList<string>>();
-        using var host = new DesktopHost(new DesktopHostOptions { WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
         host.Open(engine => engine.Pointers.Register(new Recorder(seen)));
         var push = Marshal.GetDelegateForFunctionPointer<PushEvent>(NativeLibrary.GetExport(SdlLibrary.Load(), "SDL_PushEvent"));
         void Frame(params (uint Type, byte Button, uint Which, int X, int Y)[] events)

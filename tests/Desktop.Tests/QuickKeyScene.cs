@@ -37,6 +37,7 @@ public static class QuickKeyScene
         {
             var host = new DesktopHost(new DesktopHostOptions
             {
+                DataFolder = TestDataFolder.Path,
                 ScreenshotFolder = folder,
                 ScreenshotPath = png,
                 ScreenshotAfterFrames = Frames,
