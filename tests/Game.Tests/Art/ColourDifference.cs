@@ -23,9 +23,11 @@ internal static class ColourDifference
     public static float Quantile(Texture picture, Color tint, Color surface, float quantile)
     {
         var differences = new List<float>();
-        for (var y = 0; y < picture.Height; y++)
+        // A big picture (a long plate) is judged on an even grid of about a hundred pixels across.
+        var step = Math.Max(1, Math.Max(picture.Width, picture.Height) / 100);
+        for (var y = 0; y < picture.Height; y += step)
         {
-            for (var x = 0; x < picture.Width; x++)
+            for (var x = 0; x < picture.Width; x += step)
             {
                 var pixel = picture.GetPixel(x, y) * tint;
                 if (pixel.A >= 0.5f) differences.Add(DeltaE(Color.Lerp(surface, pixel with { A = 1f }, pixel.A), surface));
