@@ -10,8 +10,8 @@ namespace Rivet.Timing;
 /// <item>fixed steps: as many steps of <see cref="FixedDeltaTime"/> of game time as are due, each
 /// followed by its contact and trigger callbacks (the physics hook);</item>
 /// <item>update: posted async work is pumped, first-frame callbacks run, then frame waits and delays in
-/// game and unscaled time complete (and what they posted is pumped), then timers, the update hooks (tweens,
-/// particles), enabled <see cref="IFrameUpdate"/> components, and wait-until conditions (and what they
+/// game and unscaled time complete (and what they posted is pumped), then timers, the update hooks (tweens),
+/// enabled <see cref="IFrameUpdate"/> components (particle systems among them), and wait-until conditions (and what they
 /// posted is pumped);</item>
 /// <item>late update: late-update subscriptions, then the late hooks;</item>
 /// <item>end of frame: end-of-frame waits complete, destroyed objects are torn down, then scene loads asked for run;</item>

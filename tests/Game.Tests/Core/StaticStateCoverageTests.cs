@@ -1,13 +1,64 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using AutoPlayer;
 using Rivet.Hosting;
+using ScrewGame.Tests.Support;
 
 namespace ScrewGame.Tests.Core;
 
 /// <summary>Every run must start as a new process would: a class of the game that keeps mutable static
-/// state has to say how that state returns to its start, or one test would leak into the next.</summary>
+/// state has to say how that state returns to its start, and its reset has to return it there, or one test
+/// would leak into the next.</summary>
 public class StaticStateCoverageTests
 {
+    private static readonly System.Reflection.Assembly[] GameAssemblies = [typeof(PlayerData).Assembly, typeof(Content.GameContent).Assembly];
+
+    [Fact]
+    public void After_a_won_level_and_the_reset_every_static_of_the_game_holds_what_a_freshly_loaded_game_holds()
+    {
+        Assert.True(new LevelSolver(1).Solve().Won);
+
+        StaticState.ResetAll();
+        var differences = FreshStatics.Differences(GameAssemblies.SelectMany(a => a.GetTypes()).ToList());
+
+        Assert.True(differences.Count == 0, "Left over after the reset:\n" + string.Join("\n", differences));
+    }
+
+    [Fact]
+    public void A_field_its_reset_leaves_out_is_told_apart_from_the_ones_it_returns()
+    {
+        Forgetful.Remembered = 5;
+        Forgetful.Forgotten = 5;
+        Forgetful.Seen.Add("level 1");
+        StaticState.ResetAll();
+
+        Assert.Equal(["ScrewGame.Tests.Core.StaticStateCoverageTests+Forgetful.Forgotten: 5 ≠ 0"], FreshStatics.Differences([typeof(Forgetful)]));
+    }
+
+    [Theory]
+    [InlineData(null, "null")]
+    [InlineData("text", "\"text\"")]
+    [InlineData(2.5f, "2.5")]
+    [InlineData(true, "true")]
+    [InlineData(DayOfWeek.Monday, "DayOfWeek.Monday")]
+    public void Simple_values_are_compared_by_value(object? value, string described)
+    {
+        Assert.Equal(described, FreshStatics.Describe(value));
+    }
+
+    [Fact]
+    public void Collections_are_compared_by_their_elements_structs_by_their_fields_and_other_objects_by_their_class()
+    {
+        Action handlers = () => { };
+        handlers += () => { };
+
+        Assert.Equal("[1, 2]", FreshStatics.Describe(new List<int> { 1, 2 }));
+        Assert.Equal("[{\"hint\", 3}]", FreshStatics.Describe(new Dictionary<string, int> { ["hint"] = 3 }));
+        Assert.Equal("{1, 2}", FreshStatics.Describe((1, 2)));
+        Assert.Equal("2 handler(s)", FreshStatics.Describe(handlers));
+        Assert.Equal("a System.Random", FreshStatics.Describe(new Random(4)));
+    }
+
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Type[] MutableCollections =
@@ -16,9 +67,8 @@ public class StaticStateCoverageTests
     [Fact]
     public void Every_class_with_mutable_static_state_can_be_reset_for_a_new_run()
     {
-        var assemblies = new[] { typeof(PlayerData).Assembly, typeof(Content.GameContent).Assembly };
         var missing = new List<string>();
-        foreach (var type in assemblies.SelectMany(a => a.GetTypes()))
+        foreach (var type in GameAssemblies.SelectMany(a => a.GetTypes()))
         {
             if (type.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
             var mutable = MutableStatics(type);
@@ -64,6 +114,21 @@ public class StaticStateCoverageTests
 
     private static bool HasReset(Type type)
         => type.GetMethods(AnyStatic).Any(m => m.IsDefined(typeof(ResetForNewRunAttribute)));
+
+    /// <summary>A class whose reset forgets one of its fields.</summary>
+    private static class Forgetful
+    {
+        public static int Remembered;
+        public static int Forgotten;
+        public static readonly List<string> Seen = [];
+
+        [ResetForNewRun]
+        private static void ResetForNewRun()
+        {
+            Remembered = 0;
+            Seen.Clear();
+        }
+    }
 
     private static class WithField
     {

@@ -6,8 +6,9 @@ using Vesko.G;
 
 namespace ScrewGame.Tests.Play;
 
-/// <summary>Stand-ins for pieces of the board that the level play here does not build: a magnet (a body
-/// tagged "Magnet" that screws hinge and punch) and a lock sitting in a hole.</summary>
+/// <summary>Bare stand-ins for the magnet and the lock, for the move rules that only ask whether one is there: a
+/// magnet is a body tagged "Magnet" that screws hinge and punch, with none of the real piece's pull, and a lock is an
+/// object of that name sitting in a hole.</summary>
 internal static class TestPieces
 {
     public const string MagnetKey = "test_magnet";
