@@ -75,25 +75,26 @@ internal sealed class HeadlessTwin : IDisposable
         return new System.Drawing.Rectangle((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
     }
 
-    public Vector2 WinPopupNext() => Centre(_session.WaitForPopup<WinPop>(60 * 30).btnNext!);
+    public Target WinPopupNext()
+    {
+        var next = _session.WaitForPopup<WinPop>(60 * 30).btnNext!;
+        return Target.Of(next, (Image)next.GetComponent<Button>()!.TargetGraphic!);
+    }
 
     public Vector2 HomeButton() => Centre(PlayScreen<ButtonMenu>().btn!);
 
     public Vector2 SettingsButton() => Centre(PlayScreen<ButtonSetting>().btn!);
 
-    /// <summary>The chooser's button of the next level to win, once the loading cover has gone: where to click
-    /// it, and a point of its face with the colour the game paints there (the face drawn last, so on top).</summary>
-    public (Vector2 Centre, Vector2 FacePoint, Rivet.Rendering.Color Face) CurrentLevelButton()
+    /// <summary>The chooser's button of the next level to win, once the loading cover has gone.</summary>
+    public Target CurrentLevelButton()
     {
         _session.WaitForScene("SelectLevel");
         _session.StepUntil(() => !PopupManager.IsShowing<LoadingPop>(), 60 * 30, "the loading cover gone");
         ButtonLevel? Current() => _session.InScene<ButtonLevel>().FirstOrDefault(b => b.goCurrentLevel?.ActiveSelf == true);
         _session.StepUntil(() => Current() is not null, 60 * 30, "the chooser's button of the next level");
         var button = Current()!;
-        var centre = Centre(button.btnLevel!);
-        var height = button.GetComponent<RectTransform>()!.GetScreenRect().Height;
-        // Above the number, which covers the middle of the face.
-        return (centre, centre - new Vector2(0f, height * 0.3f), button.goCurrentLevel!.GetComponentsInChildren<Image>().Last().Color);
+        // The current look's face is drawn last, so on top.
+        return Target.Of(button.btnLevel!, button.goCurrentLevel!.GetComponentsInChildren<Image>().Last());
     }
 
     public Vector2 MusicSwitch() => Centre(_session.WaitForPopup<SettingPop>().btnMusic!);
@@ -103,6 +104,18 @@ internal sealed class HeadlessTwin : IDisposable
     private T PlayScreen<T>() where T : Component => _session.InScene<T>().Single();
 
     private static FullScreenAdCover? Cover() => GameObject.FindFirstObjectByType<FullScreenAdCover>();
+
+    /// <summary>A flat-coloured button: where to click it, and a point of its face with the colour the game paints
+    /// there, above the caption that covers its middle. The face shows that colour once nothing dims or moves it.</summary>
+    public sealed record Target(Vector2 Centre, Vector2 FacePoint, Rivet.Rendering.Color Face)
+    {
+        public static Target Of(Component button, Image face)
+        {
+            var centre = HeadlessTwin.Centre(button);
+            var height = face.GetComponent<RectTransform>()!.GetScreenRect().Height;
+            return new Target(centre, centre - new Vector2(0f, height * 0.3f), face.Color);
+        }
+    }
 
     private static Vector2 Centre(Component widget)
     {

@@ -54,7 +54,7 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
             var steps = twin.TutorialSteps();
             Assert.Equal(4, steps.Count);
             WaitFor(() => game.Log("services/analytics.log").Contains("\"Start\""), "level 1's start in analytics.log", game);
-            var board = WaitForBoard(display, twin, "level 1", game);
+            WaitForBoard(display, twin, "level 1", game);
             // The tutorial's steps are a lift, shown by the ring of the next step appearing, and a put-down, shown
             // by the screw standing in the hole that was dark.
             for (var i = 0; i < steps.Count; i += 2)
@@ -69,8 +69,8 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
 
             var next = twin.WinPopupNext();
             WaitFor(() => game.Log("services/analytics.log").Contains("\"Win\""), "level 1's win in analytics.log", game);
-            WaitForScreen(display, "win popup", s => s.Differs(board, Around(next, 60)) > 0.3, game);
-            ClickButton(display, player, twin, next, game);
+            WaitForScreen(display, "win popup", s => s.Shows(next.FacePoint, next.Face), game);
+            ClickButton(display, player, twin, next.Centre, game);
             twin.WaitForNextLevel();
             WaitFor(() => Count(game.Log("services/analytics.log"), "\"Start\"") >= 2, "level 2's start in analytics.log", game);
 
@@ -98,7 +98,8 @@ public sealed class NewPlayerWindowTests(ITestOutputHelper output) : IDisposable
             player.CloseWindow(game.Window);
             Assert.True(game.WaitForExit(Patience), "The program did not end when its window was closed.\n" + game.Console);
             Assert.Equal(0, game.ExitCode);
-            Assert.Empty(Errors(game));
+            var errors = Errors(game).ToList();
+            Assert.True(errors.Count == 0, "The run logged errors:\n" + string.Join("\n", errors));
         }
 
         using (var twin = HeadlessTwin.Start(Width, Height, _twinFolder))
