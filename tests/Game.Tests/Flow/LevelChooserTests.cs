@@ -165,6 +165,30 @@ public class LevelChooserTests
     }
 
     [Fact]
+    public void Rows_given_back_and_taken_again_before_their_buttons_arrive_fill_once_with_the_row_they_show_last()
+    {
+        // As when the medium rectangle arrives just after the chooser opens and the list shrinks to its band:
+        // the rows placed for the taller list go back before their buttons have come from the catalogue.
+        using var session = FlowSession.Started(FlowSession.Info("{\"levelPassed\":12}"));
+        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
+        session.StepUntil(() => GameObject.FindFirstObjectByType<UIChooseLevel>()?.scroll?.LiveCells.Count > 0, what: "the chooser's first rows");
+        var chooser = GameObject.FindFirstObjectByType<UIChooseLevel>()!;
+        var list = chooser.scroll!;
+
+        list.RefillCells(4);
+        list.RefillCells(1);
+        session.Step(5);
+
+        Assert.Empty(session.Errors);
+        foreach (var (row, index) in list.LiveCells.Select((row, i) => (row, list.FirstLiveIndex + i)))
+        {
+            var buttons = ScreenSteps.Under<ButtonLevel>(row.Transform).ToList();
+            Assert.Equal(Enumerable.Range(index * 5 + 1, 5).Select(n => n.ToString()), buttons.Select(b => b.GameObject.Name));
+            Assert.All(buttons, b => Assert.True(b.GameObject.ActiveInHierarchy));
+        }
+    }
+
+    [Fact]
     public void The_event_track_marks_its_own_progress_and_plays_event_levels()
     {
         var (session, chooser) = OpenChooser("{\"levelPassed\":8,\"levelPassedEvent\":2}");
