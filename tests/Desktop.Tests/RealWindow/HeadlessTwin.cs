@@ -106,14 +106,16 @@ internal sealed class HeadlessTwin : IDisposable
     private static FullScreenAdCover? Cover() => GameObject.FindFirstObjectByType<FullScreenAdCover>();
 
     /// <summary>A flat-coloured button: where to click it, and a point of its face with the colour the game paints
-    /// there, above the caption that covers its middle. The face shows that colour once nothing dims or moves it.</summary>
+    /// there, beside the caption that covers its middle. The face shows that colour once nothing dims or moves it.
+    /// The point is on the middle line, where the face is tallest, so a list laid out a little higher or lower in the
+    /// window (the medium rectangle's band arrives at its own time there) still finds it.</summary>
     public sealed record Target(Vector2 Centre, Vector2 FacePoint, Rivet.Rendering.Color Face)
     {
         public static Target Of(Component button, Image face)
         {
             var centre = HeadlessTwin.Centre(button);
-            var height = face.GetComponent<RectTransform>()!.GetScreenRect().Height;
-            return new Target(centre, centre - new Vector2(0f, height * 0.3f), face.Color);
+            var width = face.GetComponent<RectTransform>()!.GetScreenRect().Width;
+            return new Target(centre, centre - new Vector2(width * 0.35f, 0f), face.Color);
         }
     }
 
