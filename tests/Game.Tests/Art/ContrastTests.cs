@@ -11,7 +11,8 @@ namespace ScrewGame.Tests.Art;
 /// Every piece reads at a glance against what lies under it, judged from the rendered art and the colours the
 /// shipped levels give their plates: at least three quarters of a piece's solid pixels, drawn over the surface,
 /// stand <see cref="MinDifference"/> or more apart from it (<see cref="ColourDifference"/>). Plates lie on the
-/// board's panel, of any board skin; screws and hint badges on plates; the tutorial marks on the panel or a plate.
+/// board's panel, of any board skin, and so do the holes; screws and hint badges on plates; the tutorial marks on
+/// the panel or a plate.
 /// </summary>
 public class ContrastTests
 {
@@ -27,6 +28,10 @@ public class ContrastTests
     [Fact]
     public void Every_plate_colour_of_the_shipped_levels_stands_apart_from_every_board_skin()
         => AssertReads(ShippedPlates().Select(p => ($"{p.Shape.Name} {p.Tint.ToHex()}", ArtFiles.Sprite($"Art/Level/{p.Shape.Name}.png").Texture, p.Tint)), Panels.Value);
+
+    [Fact]
+    public void A_hole_stands_apart_from_every_board_skin()
+        => AssertReads([("hole", ArtFiles.Sprite("Art/Level/hole.png").Texture, Color.White)], Panels.Value);
 
     [Fact]
     public void Every_screw_skin_stands_apart_from_every_plate_it_can_pin()
