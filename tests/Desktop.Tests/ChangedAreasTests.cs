@@ -1,3 +1,10 @@
+using System.Numerics;
+using FontStashSharp;
+using Rivet.Device;
+using Rivet.Hosting;
+using Rivet.Objects;
+using Rivet.Rendering;
+
 namespace Rivet.Desktop.Tests;
 
 /// <summary>One run of <see cref="ChangedAreasScene"/> in a window process, shared by its tests.</summary>
@@ -5,7 +12,11 @@ public sealed class ChangedAreasRun
 {
     public ChangedAreasRun()
     {
-        var (facts, kept, whole) = WindowProcess.RunWithWhole(ChangedAreasScene.Name);
+        var (facts, kept, whole) = WindowProcess.Run(ChangedAreasScene.Name, folder =>
+        {
+            var screenshot = Path.Combine(folder, WindowProcess.ScreenshotFile);
+            return (WindowProcess.ReadFacts<ChangedAreasFacts>(ChangedAreasScene.Name, folder), File.ReadAllBytes(screenshot), File.ReadAllBytes(ChangedAreasScene.WholeFile(screenshot)));
+        });
         Facts = facts;
         Kept = new ScreenshotPixels(facts.ScreenshotWidth, facts.ScreenshotHeight, kept);
         Whole = new ScreenshotPixels(facts.ScreenshotWidth, facts.ScreenshotHeight, whole);
@@ -46,3 +57,143 @@ public sealed class ChangedAreasTests(ChangedAreasRun run) : IClassFixture<Chang
         Assert.True(drawn < ChangedAreasScene.Width * ChangedAreasScene.Height / 2, $"{drawn} pixels drawn again");
     }
 }
+
+/// <summary>
+/// A window driven frame by frame in which things move over a board that stays: a red plate with a round
+/// cut-out turns, a blue square slides under it and a yellow one over it, under a screen overlay (a grey box
+/// like a popup's, a band clipped to half its width and a counter whose text changes). After
+/// <see cref="MovingFrames"/> frames everything stops. The screenshot the host then shows, built from only
+/// the areas each frame changed, and one of the same frame drawn whole are both kept, with the areas the
+/// last moving frame drew.
+/// </summary>
+[WindowScene(Name)]
+public static class ChangedAreasScene
+{
+    public const string Name = "changed-areas";
+    public const int Width = 540;
+    public const int Height = 960;
+    public const int MovingFrames = 40;
+
+    public static readonly Color Board = new(0f, 0.6f, 0f);
+    public static readonly Color Plate = new(0.9f, 0.1f, 0.1f);
+    public static readonly Color Under = new(0.1f, 0.2f, 0.9f);
+    public static readonly Color Over = new(1f, 0.9f, 0.1f);
+    public static readonly Color Box = new(0.5f, 0.5f, 0.5f);
+
+    private const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    /// <summary>Runs the scene, writes the kept screenshot's RGBA bytes to <paramref name="screenshotFile"/> and the whole one beside it.</summary>
+    public static ChangedAreasFacts Run(string screenshotFile)
+    {
+        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
+        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        host.Open(Build);
+        var movingAreas = new List<PixelRect>();
+        for (var i = 1; i < MovingFrames + 3; i++)
+        {
+            host.RunFrame();
+            if (i == MovingFrames - 1) movingAreas.AddRange(host.ChangedAreas);
+        }
+        var kept = Shoot(host);
+        host.RedrawWhole();
+        var whole = Shoot(host);
+        File.WriteAllBytes(screenshotFile, kept.Rgba);
+        File.WriteAllBytes(WholeFile(screenshotFile), whole.Rgba);
+        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        return new ChangedAreasFacts(movingAreas, kept.Width, kept.Height, errors);
+    }
+
+    /// <summary>Where the screenshot of the frame drawn whole is kept, beside <paramref name="screenshotFile"/>.</summary>
+    public static string WholeFile(string screenshotFile) => screenshotFile + ".whole";
+
+    private static ScreenshotPixels Shoot(DesktopHost host)
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"rivet-changed-{Guid.NewGuid():N}.png");
+        host.RequestScreenshot(png);
+        host.RunFrame();
+        var pixels = ScreenshotPixels.Read(png);
+        File.Delete(png);
+        return pixels;
+    }
+
+    private static void Build(GameEngine engine)
+    {
+        var white = new Texture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().ClearColor = Color.Black;
+
+        SpriteObjects.Add("Board", white, Vector3.Zero, new Vector3(8f, 8f, 1f), Board, 0);
+        var plate = SpriteObjects.Add("Plate", white, new Vector3(0f, 1f, 0f), new Vector3(2.5f, 2.5f, 1f), Plate, 5);
+        plate.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        var hole = new GameObject("Cut-out");
+        hole.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        hole.Transform.LocalPosition = new Vector3(0.25f, 0.25f, 0f);
+        hole.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var mask = hole.AddComponent<SpriteMask>();
+        mask.Sprite = Sprite.Whole(Round(32), 32f);
+        mask.FrontSortingOrder = plate.SortingOrder;
+        mask.BackSortingOrder = plate.SortingOrder - 1;
+        var under = SpriteObjects.Add("Under", white, Vector3.Zero, new Vector3(0.8f, 0.8f, 1f), Under, 3);
+        var over = SpriteObjects.Add("Over", white, Vector3.Zero, new Vector3(0.6f, 0.6f, 1f), Over, 8);
+
+        var counter = new Counter(white);
+        engine.Rendering.AddScreenSource(counter);
+        engine.Loop.AddLateHook(() =>
+        {
+            var frame = (int)Math.Min(engine.Loop.FrameCount, MovingFrames);
+            var t = frame / (float)MovingFrames;
+            plate.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * 1.2f);
+            under.Transform.Position = new Vector3(-3f + 6f * t, 2.5f - 3f * t, 0f);
+            over.Transform.Position = new Vector3(3f - 6f * t, -1f + 3f * t, 0f);
+            counter.Value = frame / 10;
+        });
+    }
+
+    private static Texture Round(int size)
+    {
+        var pixels = new byte[size * size * 4];
+        var r = size / 2f;
+        for (var i = 0; i < size * size; i++)
+        {
+            var inside = Vector2.Distance(new Vector2(i % size + 0.5f, i / size + 0.5f), new Vector2(r)) <= r;
+            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
+            pixels[i * 4 + 3] = inside ? (byte)255 : (byte)0;
+        }
+        return new Texture("round", size, size, pixels);
+    }
+
+    /// <summary>The popup-like overlay: a box the squares pass under, a clipped band and a changing counter.</summary>
+    private sealed class Counter(Texture white) : IScreenDrawSource
+    {
+        private readonly FontSystem _fonts = LoadFonts();
+        private readonly string[] _texts = ["0", "1", "2", "3", "4", "5"];
+
+        public int Value { get; set; }
+
+        public int SortOrder => 0;
+
+        public void Emit(DrawList list, Screen screen)
+        {
+            Rect(list, new RectF(60f, 380f, 160f, 200f), Box);
+            list.PushClip(new RectF(300f, 380f, 60f, 200f));
+            Rect(list, new RectF(300f, 380f, 120f, 200f), Over);
+            list.PopClip();
+            list.AddText(new DrawText(_fonts.GetFont(48f), _texts[Value], new Vector2(80f, 420f), Color.White));
+        }
+
+        private void Rect(DrawList list, RectF r, Color color) => list.AddQuad(new DrawQuad(white,
+            new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.YMax), new Vector2(r.XMax, r.Y), new Vector2(r.X, r.Y), Vector2.Zero, Vector2.One, color));
+
+        private static FontSystem LoadFonts()
+        {
+            var fonts = new FontSystem();
+            fonts.AddFont(File.ReadAllBytes(FontFile));
+            return fonts;
+        }
+    }
+}
+
+/// <summary>What a run of <see cref="ChangedAreasScene"/> saw, carried back from its window process.</summary>
+/// <param name="MovingAreas">The areas of the screen drawn again in a frame where things moved.</param>
+public sealed record ChangedAreasFacts(IReadOnlyList<PixelRect> MovingAreas, int ScreenshotWidth, int ScreenshotHeight, IReadOnlyList<string> Errors);

@@ -1,28 +1,34 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace Rivet.Desktop.Tests;
 
-/// <summary>The entry point of a window process: <c>Rivet.Desktop.Tests SCENE FOLDER</c> runs the scene and writes
-/// what it saw and its screenshot to FOLDER. The test runner never calls it.</summary>
+/// <summary>The entry point of a window process: <c>Rivet.Desktop.Tests SCENE FOLDER</c> runs the scene marked
+/// <see cref="WindowSceneAttribute"/> with that name and writes what it saw and its screenshot to FOLDER. The test
+/// runner never calls it.</summary>
 internal static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is not [var scene, var folder] || scene is not (PopupScene.Name or DrivenFramesScene.Name or QuickClickScene.Name or QuickKeyScene.Name or ChangedAreasScene.Name))
+        var scenes = Scenes();
+        if (args is not [var scene, var folder] || !scenes.TryGetValue(scene, out var run))
         {
-            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {PopupScene.Name}|{DrivenFramesScene.Name}|{QuickClickScene.Name}|{QuickKeyScene.Name}|{ChangedAreasScene.Name} FOLDER");
+            Console.Error.WriteLine($"Usage: Rivet.Desktop.Tests {string.Join('|', scenes.Keys.Order(StringComparer.Ordinal))} FOLDER");
             return 2;
         }
-        var screenshot = Path.Combine(folder, WindowProcess.ScreenshotFile);
-        var facts = scene switch
-        {
-            PopupScene.Name => JsonSerializer.SerializeToUtf8Bytes(PopupScene.Run(screenshot)),
-            DrivenFramesScene.Name => JsonSerializer.SerializeToUtf8Bytes(DrivenFramesScene.Run(screenshot)),
-            QuickClickScene.Name => JsonSerializer.SerializeToUtf8Bytes(QuickClickScene.Run(screenshot)),
-            ChangedAreasScene.Name => JsonSerializer.SerializeToUtf8Bytes(ChangedAreasScene.Run(screenshot)),
-            _ => JsonSerializer.SerializeToUtf8Bytes(QuickKeyScene.Run(screenshot)),
-        };
-        File.WriteAllBytes(Path.Combine(folder, WindowProcess.FactsFile), facts);
+        var facts = run.Invoke(null, [Path.Combine(folder, WindowProcess.ScreenshotFile)])
+            ?? throw new InvalidOperationException($"The scene '{scene}' saw nothing.");
+        File.WriteAllBytes(Path.Combine(folder, WindowProcess.FactsFile), JsonSerializer.SerializeToUtf8Bytes(facts, facts.GetType()));
         return 0;
     }
+
+    // Each marked scene's Run(string screenshotFile), by the scene's name.
+    private static Dictionary<string, MethodInfo> Scenes()
+        => typeof(Program).Assembly.GetTypes()
+            .Select(type => (Scene: type.GetCustomAttribute<WindowSceneAttribute>(), Type: type))
+            .Where(marked => marked.Scene is not null)
+            .ToDictionary(
+                marked => marked.Scene!.Name,
+                marked => marked.Type.GetMethod("Run", BindingFlags.Public | BindingFlags.Static, [typeof(string)])
+                    ?? throw new InvalidOperationException($"The window scene {marked.Type.Name} has no public static Run(string screenshotFile)."));
 }

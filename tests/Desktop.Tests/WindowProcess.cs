@@ -19,19 +19,13 @@ internal static class WindowProcess
     public static (TFacts Facts, byte[] Screenshot) Run<TFacts>(string scene)
         => Run(scene, folder => (ReadFacts<TFacts>(scene, folder), File.ReadAllBytes(Path.Combine(folder, ScreenshotFile))));
 
-    /// <summary>Runs <see cref="ChangedAreasScene"/>: its facts, the screenshot it kept and the one of the same frame drawn whole.</summary>
-    public static (ChangedAreasFacts Facts, byte[] Kept, byte[] Whole) RunWithWhole(string scene)
-        => Run(scene, folder =>
-        {
-            var screenshot = Path.Combine(folder, ScreenshotFile);
-            return (ReadFacts<ChangedAreasFacts>(scene, folder), File.ReadAllBytes(screenshot), File.ReadAllBytes(ChangedAreasScene.WholeFile(screenshot)));
-        });
-
-    private static TFacts ReadFacts<TFacts>(string scene, string folder)
+    /// <summary>What the window process for <paramref name="scene"/> wrote as its facts, read from <paramref name="folder"/>.</summary>
+    public static TFacts ReadFacts<TFacts>(string scene, string folder)
         => JsonSerializer.Deserialize<TFacts>(File.ReadAllBytes(Path.Combine(folder, FactsFile)))
             ?? throw new InvalidOperationException($"The window process for '{scene}' wrote no facts.");
 
-    private static TResult Run<TResult>(string scene, Func<string, TResult> read)
+    /// <summary>Runs the scene named <paramref name="scene"/> and reads what it left in its folder with <paramref name="read"/>.</summary>
+    public static TResult Run<TResult>(string scene, Func<string, TResult> read)
     {
         var folder = Directory.CreateTempSubdirectory("rivet-window-").FullName;
         try
