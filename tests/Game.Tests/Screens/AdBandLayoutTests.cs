@@ -21,7 +21,7 @@ public class AdBandLayoutTests
 
     [Theory]
     [MemberData(nameof(PopupsWithTheMediumRectangle))]
-    public void Every_button_of_a_popup_lies_above_the_medium_rectangle(string popup)
+    public void Every_button_and_the_card_of_a_popup_lie_above_the_medium_rectangle(string popup)
     {
         using var session = FlowSession.Started();
         PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
@@ -33,24 +33,11 @@ public class AdBandLayoutTests
         var band = AdRect(session, AdFormat.MRec);
         var buttons = ScreenSteps.Under<Selectable>(pop.Transform).Where(b => b.GameObject.ActiveInHierarchy).ToList();
 
-        Assert.NotEmpty(buttons);
-        Assert.All(buttons, b => Assert.False(Overlaps(ScreenRect(b), band), $"'{b.Name}' of {popup} is under the medium rectangle."));
-    }
-
-    [Theory]
-    [MemberData(nameof(PopupsWithTheMediumRectangle))]
-    public void The_card_of_a_popup_ends_above_the_medium_rectangle(string popup)
-    {
-        using var session = FlowSession.Started();
-        PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
-        EventBus.SetData(MyKeys.Event.Game.PlayGame, 4);
-        GameFunction.ShowMrec();
-        var pop = Open(session, popup);
-        session.RunFor(1f);
-
         var card = ScreenSteps.Under<RectTransform>(pop.Transform).Single(r => r.Name == "Card");
 
-        Assert.False(Overlaps(ScreenRect(card), AdRect(session, AdFormat.MRec)), $"The card of {popup} reaches into the medium rectangle.");
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.False(Overlaps(ScreenRect(b), band), $"'{b.Name}' of {popup} is under the medium rectangle."));
+        Assert.False(Overlaps(ScreenRect(card), band), $"The card of {popup} reaches into the medium rectangle.");
     }
 
     [Fact]
