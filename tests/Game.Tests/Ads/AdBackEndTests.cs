@@ -1,6 +1,7 @@
 using Rivet;
 using ScrewGame.Services.Ads;
 using ScrewGame.Services.AppsFlyer;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Ads;
 

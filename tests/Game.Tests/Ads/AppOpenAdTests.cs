@@ -1,5 +1,6 @@
 using Rivet;
 using ScrewGame.Services.Ads;
+using ScrewGame.TestKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;

@@ -1,5 +1,6 @@
 using ScrewGame.Services.Ads;
 using ScrewGame.Services.Ads.Fallback;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Ads;
 

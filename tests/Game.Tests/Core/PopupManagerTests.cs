@@ -2,7 +2,7 @@ using Rivet;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Timing;
-using ScrewGame.Tests.Support;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Core;
 

@@ -4,7 +4,7 @@ using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Timing;
 using Rivet.UI;
-using ScrewGame.Tests.Support;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Core;
 

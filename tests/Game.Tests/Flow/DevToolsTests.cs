@@ -1,7 +1,6 @@
 using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

@@ -2,7 +2,6 @@ using Rivet;
 using Rivet.Audio;
 using Rivet.Objects;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

@@ -2,7 +2,6 @@ using Rivet;
 using Rivet.Assets;
 using Rivet.Objects;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
@@ -149,7 +148,7 @@ public class GameFunctionTests
 
         var notice = Assert.Single(session.Notices());
         Assert.Equal(GameFunction.NoInternetText, notice.txtNoti!.Text);
-        FlowSession.AssertNear(new System.Numerics.Vector3(1.5f, -2f, 0f), notice.Transform.Position);
+        PositionAssert.Near(new System.Numerics.Vector3(1.5f, -2f, 0f), notice.Transform.Position);
         Assert.False(paid);
     }
 
@@ -181,7 +180,7 @@ public class GameFunctionTests
         var notice = Assert.Single(session.Notices());
         Assert.StartsWith("not enough ", notice.txtNoti!.Text);
         Assert.True(notice.txtNoti.Text.Length > "not enough ".Length);
-        FlowSession.AssertNear(button.Position, notice.Transform.Position);
+        PositionAssert.Near(button.Position, notice.Transform.Position);
     }
 
     [Theory]

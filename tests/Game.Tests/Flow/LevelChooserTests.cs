@@ -2,7 +2,6 @@ using Rivet;
 using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

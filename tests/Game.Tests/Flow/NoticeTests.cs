@@ -2,7 +2,6 @@ using System.Numerics;
 using Rivet;
 using Rivet.UI;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
@@ -22,7 +21,7 @@ public class NoticeTests
         var startY = rect.AnchoredPosition.Y;
         Assert.Equal("Locked!!", label.Text);
         Assert.Same(PopupManager.transform, notice.Transform.Parent);
-        FlowSession.AssertNear(new Vector3(1f, 2f, 0f), notice.Transform.Position);
+        PositionAssert.Near(new Vector3(1f, 2f, 0f), notice.Transform.Position);
 
         session.RunFor(notice.showTime / 2f);
         Assert.InRange(label.Alpha, 0.3f, 0.7f);

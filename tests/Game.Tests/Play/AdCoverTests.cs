@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrewGame.Services.Ads;
-using ScrewGame.Tests.Ads;
+using ScrewGame.TestKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Play;

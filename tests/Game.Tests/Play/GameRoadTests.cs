@@ -2,7 +2,6 @@ using System.Numerics;
 using Rivet;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Ads;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Play;
@@ -38,13 +37,6 @@ public class GameRoadTests
         session.StepUntil(() => GameFunction.IsLevelWon, 600, "the last plate to fall");
     }
 
-    private static T WaitForPopup<T>(PlaySession session) where T : Popup
-    {
-        session.StepUntil(PopupManager.IsShowing<T>, 600, "the popup " + typeof(T).Name);
-        session.RunFor(0.5f);
-        return ScreenSteps.Under<T>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
-    }
-
     [Fact]
     public void A_new_player_goes_from_the_loading_screen_straight_into_level_1()
     {
@@ -69,7 +61,7 @@ public class GameRoadTests
         session.RunFor(1.5f);
 
         WinTheLevel(session);
-        var win = WaitForPopup<WinPop>(session);
+        var win = session.WaitForPopup<WinPop>();
         Assert.Equal(1, FunctionCommon.LoadData<PlayerInfo>().levelPassed);
         Assert.True(LevelController.Countdown!.IsPaused);
 
@@ -92,7 +84,7 @@ public class GameRoadTests
         session.RunFor(1.5f);
 
         WinTheLevel(session);
-        session.TapUI(WaitForPopup<WinPop>(session).btnNext!);
+        session.TapUI(session.WaitForPopup<WinPop>().btnNext!);
         session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
 
         Assert.Equal(1, PlayerData.PlayerDataTemp.levelMode);
@@ -108,7 +100,7 @@ public class GameRoadTests
         session.RunFor(1.5f);
 
         WinTheLevel(session);
-        var offer = WaitForPopup<BossLevelPop>(session);
+        var offer = session.WaitForPopup<BossLevelPop>();
         session.RunFor(1f);
         Assert.False(PopupManager.IsShowing<WinPop>());
         Assert.Equal(1, PopupManager.CurrentPopCount());
@@ -128,7 +120,7 @@ public class GameRoadTests
         using var session = Road(shelf: s => s.Levels.Put("data_1", OneScrewLevel(seconds: 2)));
         session.OpenLevel(1);
 
-        var lose = WaitForPopup<LosePop>(session);
+        var lose = session.WaitForPopup<LosePop>();
         Assert.True(lose.btnSkip!.GameObject.ActiveSelf);
         Assert.False(lose.btnTime!.GameObject.ActiveSelf);
         Assert.False(lose.btnNormal!.GameObject.ActiveSelf);
@@ -145,7 +137,7 @@ public class GameRoadTests
         using var session = Road(shelf: s => s.Levels.Put("data_b_2", OneScrewLevel(seconds: 2)));
         session.OpenLevel(2, boss: true);
 
-        var lose = WaitForPopup<LosePop>(session);
+        var lose = session.WaitForPopup<LosePop>();
         Assert.False(lose.btnSkip!.GameObject.ActiveSelf);
         Assert.True(lose.btnTime!.GameObject.ActiveSelf);
         Assert.Equal("Extends 60s", lose.txtTime!.Text);
@@ -184,7 +176,7 @@ public class GameRoadTests
         run.Session.Levels.Put("data_b_2", OneScrewLevel(seconds: 2));
         run.UntilAdsReady();
         run.Session.OpenLevel(2, boss: true);
-        var lose = WaitForPopup<LosePop>(run.Session);
+        var lose = run.Session.WaitForPopup<LosePop>();
         var extra = PlayerData.PlayerRemoteData.booster_time;
 
         run.Session.TapUI(lose.btnTime!);
@@ -208,7 +200,7 @@ public class GameRoadTests
         run.Session.Levels.Put("data_e_2", OneScrewLevel());
         run.UntilAdsReady();
         run.Session.OpenLevel(1, eventTrack: true);
-        var lose = WaitForPopup<LosePop>(run.Session);
+        var lose = run.Session.WaitForPopup<LosePop>();
 
         run.Session.TapUI(lose.btnSkip!);
         run.Host.Step(3);

@@ -4,7 +4,6 @@ using Rivet.Rendering;
 using Rivet.UI;
 using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Screens;

@@ -1,7 +1,6 @@
 using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Screens;
@@ -25,7 +24,7 @@ public class LeaderboardPopTests
         Assert.Equal(levels.Select(l => $"Level {l:00}"), rows.Select(r => r.txtLevel!.Text));
         Assert.EndsWith(". You", rows[3].txtRank!.Text);
         Assert.Single(rows, r => r.txtRank!.Text.EndsWith(". You", StringComparison.Ordinal));
-        FlowSession.AssertNear(rows[3].Transform.Position, pop.currentSelect!.Position);
+        PositionAssert.Near(rows[3].Transform.Position, pop.currentSelect!.Position);
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using ScrewGame.Services;
 using ScrewGame.TestKit;
 using ScrewGame.Tests.Play;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Screens;

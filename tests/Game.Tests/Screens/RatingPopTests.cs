@@ -2,7 +2,6 @@ using Rivet.Device;
 using Rivet.UI;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Screens;

@@ -1,7 +1,6 @@
 using Rivet.Audio;
 using Rivet.UI;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Support;
 using ScrewGame.Tests.Tracking;
 using Vesko.G;
 

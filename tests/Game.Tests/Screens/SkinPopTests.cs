@@ -3,7 +3,6 @@ using Rivet.UI;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
 using ScrewGame.Tests.Play;
-using ScrewGame.Tests.Support;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Screens;

@@ -1,5 +1,6 @@
 using Rivet;
 using ScrewGame.Services;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Tracking;
 

@@ -1,4 +1,5 @@
 using ScrewGame.Services.AppsFlyer;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Tracking;
 

@@ -2,6 +2,7 @@ using Rivet;
 using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
+using ScrewGame.TestKit;
 
 namespace ScrewGame.Tests.Tracking;
 

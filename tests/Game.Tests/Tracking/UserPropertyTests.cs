@@ -1,3 +1,5 @@
+using ScrewGame.TestKit;
+
 namespace ScrewGame.Tests.Tracking;
 
 public class UserPropertyTests

@@ -3,10 +3,10 @@ using Rivet.Objects;
 using Rivet.UI;
 using Rivet.UI.Transitions;
 
-namespace ScrewGame.Tests.Support;
+namespace ScrewGame.TestKit;
 
 /// <summary>Popup templates for tests: a window with one fade each way, of the given lengths.</summary>
-internal static class TestPopups
+public static class TestPopups
 {
     public static void Register<T>(HeadlessHost host, float openSeconds = 0.2f, float closeSeconds = 0.3f, Action<T>? configure = null)
         where T : Popup, new()

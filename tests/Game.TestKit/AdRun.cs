@@ -1,14 +1,13 @@
 using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.Ads;
-using ScrewGame.TestKit;
 using Vesko.G;
 
-namespace ScrewGame.Tests.Ads;
+namespace ScrewGame.TestKit;
 
 /// <summary>A play session with the ad stand-ins at hand: full-screen ads last one second, and the cold-start
 /// app-open ad is left out unless a test asks for it (as in every play session).</summary>
-internal sealed class AdRun : IDisposable
+public sealed class AdRun : IDisposable
 {
     public const int AdMilliseconds = 1000;
 

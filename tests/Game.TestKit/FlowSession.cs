@@ -1,12 +1,10 @@
-using System.Numerics;
 using ScrewGame.Services;
-using ScrewGame.TestKit;
 using Vesko.G;
 
-namespace ScrewGame.Tests.Support;
+namespace ScrewGame.TestKit;
 
 /// <summary>Sessions for the game's road between screens.</summary>
-internal static class FlowSession
+public static class FlowSession
 {
     /// <summary>A run past its start-up gate, with an empty play scene standing in while the real one is not
     /// built. Remote tuning never arrives, so the saved or built-in values hold for the whole session.</summary>
@@ -25,8 +23,4 @@ internal static class FlowSession
     }
 
     public static Dictionary<string, string> Info(string json) => new() { ["PlayerInfo"] = json };
-
-    /// <summary>World positions pass through the canvas's scale and back, so they match only to a hair.</summary>
-    public static void AssertNear(Vector3 expected, Vector3 actual)
-        => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -2,12 +2,11 @@ using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
 using ScrewGame.Services.Firebase;
-using ScrewGame.TestKit;
 
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.TestKit;
 
 /// <summary>A play session from the loading scene, with the outside services' stand-ins at hand.</summary>
-internal sealed class TrackingRun : IDisposable
+public sealed class TrackingRun : IDisposable
 {
     /// <summary>A well-formed developer key, as the build's settings would hold it.</summary>
     public const string DevKey = "Dk7fQ2mZp9LxW4sT1vB8nR";
