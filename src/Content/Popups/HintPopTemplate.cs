@@ -28,7 +28,7 @@ internal static class HintPopTemplate
     {
         var (root, pop) = PopupFrame.Build<HintPop>(go);
         pop.isPauseOnShow = true;
-        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1420f), "HINT", Palette.Orange, aboveAds: false);
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1420f), "HINT", Palette.Orange);
         pop.txtCaption = PopupFrame.Text(card, "Caption", HintPop.NumberedText, 560f, 40f, Palette.TextDim);
         var frame = UiKit.Rect(card, "Picture Frame", new Vector2(0.5f), new Vector2(PictureWidth * 1.3f + 24f, PictureHeight * 1.3f + 24f), new Vector2(0f, -50f));
         UiKit.Image(frame, Palette.PanelInset, sprites.RoundedRect);

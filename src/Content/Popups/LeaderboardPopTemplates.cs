@@ -21,7 +21,7 @@ internal static class LeaderboardPopTemplates
 
     private static void Build(GameObject go, ContentSprites sprites, UiArt art)
     {
-        var (root, pop) = PopupFrame.Build<LeaderboardPop>(go);
+        var (root, pop) = PopupFrame.Build<LeaderboardPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 960f), "LEADERBOARD", Palette.Blue);
         var cup = UiKit.Rect(card, "Cup", new Vector2(0.5f), new Vector2(100f, 100f), new Vector2(0f, 320f));

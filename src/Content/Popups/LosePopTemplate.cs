@@ -18,7 +18,7 @@ internal static class LosePopTemplate
 
     private static void Build(GameObject go, ContentSprites sprites)
     {
-        var (root, pop) = PopupFrame.Build<LosePop>(go);
+        var (root, pop) = PopupFrame.Build<LosePop>(go, aboveAds: true);
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 900f), "TIME'S UP!", Palette.Red);
         var clock = UiKit.Rect(card, "Clock", new Vector2(0.5f), new Vector2(170f, 170f), new Vector2(0f, 210f));
         UiKit.Image(clock, Color.White, sprites.Clock);

@@ -16,7 +16,7 @@ internal static class NoInternetPopTemplate
     {
         var (root, pop) = PopupFrame.Build<NoInternetPop>(go);
         pop.isPauseOnShow = true;
-        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 800f), "NO INTERNET", Palette.Red, aboveAds: false);
+        var card = PopupFrame.Card(root, sprites, new Vector2(860f, 800f), "NO INTERNET", Palette.Red);
         var icon = UiKit.Rect(card, "Icon", new Vector2(0.5f), new Vector2(216f, 180f), new Vector2(0f, 170f));
         UiKit.Image(icon, Color.White, art.NoInternet);
         PopupFrame.Text(card, "Message", "This level needs a connection.", -20f, 50f, Palette.Title).Bold = true;

@@ -15,8 +15,9 @@ internal static class PopupFrame
     private const float FadeOut = 0.25f;
 
     /// <summary>The full-screen rect with its group, window and relay, the dimmed background that takes the
-    /// taps behind the popup, the fade in and out, and the popup component itself (added last).</summary>
-    public static (RectTransform Root, T Popup) Build<T>(GameObject go) where T : Popup, new()
+    /// taps behind the popup, the fade in and out, and the popup component itself (added last), which brings the
+    /// medium rectangle while open with <paramref name="aboveAds"/>.</summary>
+    public static (RectTransform Root, T Popup) Build<T>(GameObject go, bool aboveAds = false) where T : Popup, new()
     {
         var root = go.AddComponent<RectTransform>();
         root.Stretch();
@@ -26,7 +27,9 @@ internal static class PopupFrame
         Transition(root, UIWindow.OffTransitionsName, from: 1f, to: 0f, FadeOut);
         UiKit.Image(UiKit.Stretched(root, "Dim"), Palette.Dim);
         go.AddComponent<LeanPopupCustom>();
-        return (root, go.AddComponent<T>());
+        var popup = go.AddComponent<T>();
+        popup.aboveAds = aboveAds;
+        return (root, popup);
     }
 
     /// <summary>Where a card's centre may stand at most, above the middle of the screen: the medium rectangle
@@ -34,10 +37,11 @@ internal static class PopupFrame
     private const float AboveAdsCentre = 330f;
 
     /// <summary>A card of <paramref name="size"/>, its title on a ribbon across the top: in the upper part of the
-    /// screen, its bottom edge above the medium rectangle's band, or with <paramref name="aboveAds"/> false (a popup
-    /// that brings no ad) in the middle.</summary>
-    public static RectTransform Card(RectTransform root, ContentSprites sprites, Vector2 size, string title, Color ribbon, bool aboveAds = true)
+    /// screen, its bottom edge above the medium rectangle's band, when the popup on <paramref name="root"/> brings the
+    /// rectangle (<see cref="Popup.aboveAds"/>), or else in the middle.</summary>
+    public static RectTransform Card(RectTransform root, ContentSprites sprites, Vector2 size, string title, Color ribbon)
     {
+        var aboveAds = root.GameObject.GetComponent<Popup>()!.aboveAds;
         var top = UiKit.Reference.Y / 2f - 90f - size.Y / 2f;
         var clearOfAds = -UiKit.Reference.Y / 2f + AdBands.MRec + size.Y / 2f;
         var position = new Vector2(0f, aboveAds ? MathF.Max(clearOfAds, MathF.Min(AboveAdsCentre, top)) : 0f);

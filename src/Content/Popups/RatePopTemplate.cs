@@ -17,7 +17,7 @@ internal static class RatePopTemplate
 
     private static void Build(GameObject go, ContentSprites sprites, UiArt art)
     {
-        var (root, pop) = PopupFrame.Build<RatePop>(go);
+        var (root, pop) = PopupFrame.Build<RatePop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 780f), "RATE US", Palette.Orange);
         PopupFrame.Text(card, "Question", "Enjoying the puzzles?", 200f, 58f, Palette.Title).Bold = true;

@@ -16,7 +16,7 @@ internal static class SettingPopTemplate
 
     private static void Build(GameObject go, ContentSprites sprites, UiArt art)
     {
-        var (root, pop) = PopupFrame.Build<SettingPop>(go);
+        var (root, pop) = PopupFrame.Build<SettingPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 620f), "SETTINGS", Palette.Blue);
         pop.btnSound = Row(card, sprites, art, "Sound", art.Sound, 60f);

@@ -27,7 +27,7 @@ internal static class SkinPopTemplates
 
     private static void Skins(GameObject go, ContentSprites sprites)
     {
-        var (root, pop) = PopupFrame.Build<SkinPop>(go);
+        var (root, pop) = PopupFrame.Build<SkinPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(880f, 960f), "SKINS", Palette.Purple);
         PopupFrame.Text(card, "Caption", "Pick the screws you like.", 330f, 42f, Palette.TextDim);
@@ -65,7 +65,7 @@ internal static class SkinPopTemplates
 
     private static void NewItem(GameObject go, ContentSprites sprites)
     {
-        var (root, pop) = PopupFrame.Build<NewItemPop>(go);
+        var (root, pop) = PopupFrame.Build<NewItemPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 960f), "NEW SKIN!", Palette.Purple);
         pop.txtUnlock = PopupFrame.Text(card, "Unlock", NewItemPop.UnlockScrewText, 330f, 56f, Palette.Title);

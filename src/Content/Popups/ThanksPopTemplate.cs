@@ -13,7 +13,7 @@ internal static class ThanksPopTemplate
 
     private static void Build(GameObject go, ContentSprites sprites, UiArt art)
     {
-        var (root, pop) = PopupFrame.Build<ThanksPop>(go);
+        var (root, pop) = PopupFrame.Build<ThanksPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(800f, 660f), "THANK YOU!", Palette.Green);
         var star = UiKit.Rect(card, "Star", new Vector2(0.5f), new Vector2(160f, 160f), new Vector2(0f, 60f));

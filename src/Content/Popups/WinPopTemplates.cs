@@ -25,7 +25,7 @@ internal static class WinPopTemplates
 
     private static void Win(GameObject go, ContentSprites sprites)
     {
-        var (root, pop) = PopupFrame.Build<WinPop>(go);
+        var (root, pop) = PopupFrame.Build<WinPop>(go, aboveAds: true);
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 820f), "LEVEL COMPLETE!", Palette.Green);
         Screws(card, sprites, 110f);
         PopupFrame.Text(card, "Praise", "Well done!", -60f, 64f, Palette.Title).Bold = true;
@@ -36,7 +36,7 @@ internal static class WinPopTemplates
 
     private static void Boss(GameObject go, ContentSprites sprites)
     {
-        var (root, pop) = PopupFrame.Build<BossLevelPop>(go);
+        var (root, pop) = PopupFrame.Build<BossLevelPop>(go, aboveAds: true);
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 960f), "LEVEL COMPLETE!", Palette.Green);
         var badge = UiKit.Rect(card, "Boss Badge", new Vector2(0.5f), new Vector2(420f, 110f), new Vector2(0f, 230f));
         UiKit.Image(badge, Palette.Purple, sprites.RoundedRect);
@@ -50,7 +50,7 @@ internal static class WinPopTemplates
 
     private static void WinEvent(GameObject go, ContentSprites sprites)
     {
-        var (root, pop) = PopupFrame.Build<WinEventPop>(go);
+        var (root, pop) = PopupFrame.Build<WinEventPop>(go, aboveAds: true);
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 1000f), "HALLOWEEN WIN!", Palette.Halloween);
         PopupFrame.Text(card, "Reward Caption", "Finish every Halloween level for this board", 300f, 38f, Palette.TextDim);
         var frame = UiKit.Rect(card, "Reward Frame", new Vector2(0.5f), new Vector2(260f, 260f), new Vector2(0f, 130f));

@@ -39,6 +39,24 @@ public class AdBandLayoutTests
         Assert.False(Overlaps(ScreenRect(card), band), $"The card of {popup} reaches into the medium rectangle.");
     }
 
+    [Theory]
+    [MemberData(nameof(PopupsWithTheMediumRectangle))]
+    public void A_popup_with_the_medium_rectangle_brings_it_once_open_and_the_banner_back_once_closed(string popup)
+    {
+        using var session = FlowSession.Started();
+        PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
+        EventBus.SetData(MyKeys.Event.Game.PlayGame, 4);
+        Open(session, popup);
+        session.RunFor(1f);
+        var open = (MaxManager.isRequestShowMrec, MaxManager.isRequestShowBanner);
+
+        PopupManager.UnloadPopup();
+        session.RunFor(1f);
+
+        Assert.Equal((true, false), open);
+        Assert.Equal((false, true), (MaxManager.isRequestShowMrec, MaxManager.isRequestShowBanner));
+    }
+
     [Fact]
     public void The_chooser_s_level_list_ends_above_the_medium_rectangle()
     {

@@ -1,6 +1,7 @@
 using Rivet;
 using Rivet.Objects;
 using Rivet.Timing;
+using Vesko.G;
 
 /// <summary>
 /// Base of every modal screen. A popup is made from the template stored under its class name, opened with
@@ -15,6 +16,10 @@ public abstract class Popup : EventListenerBase, IPopup
 
     /// <summary>Hold the game's time scale at 0 while this popup is open.</summary>
     public bool isPauseOnShow;
+
+    /// <summary>Bring the medium rectangle in the banner's place once open and the banner back once closed; the
+    /// template stands the card above the rectangle's band.</summary>
+    public bool aboveAds;
 
     public ButtonUI? btnClose;
 
@@ -46,6 +51,7 @@ public abstract class Popup : EventListenerBase, IPopup
 
     public virtual void OnShow()
     {
+        if (aboveAds) GameFunction.ShowMrec();
     }
 
     /// <summary>Closes the top popup, which is this one only while it is on top.</summary>
@@ -58,7 +64,8 @@ public abstract class Popup : EventListenerBase, IPopup
         SendMessage("TurnOff", null, SendMessageOptions.DontRequireReceiver);
     }
 
-    /// <summary>Deactivates the popup, or destroys it 0.1 s later with <see cref="destroyOnHide"/>, then calls <see cref="onHide"/>.
+    /// <summary>Deactivates the popup, or destroys it 0.1 s later with <see cref="destroyOnHide"/>, then calls <see cref="onHide"/>
+    /// and gives the banner back (with <see cref="aboveAds"/>, when <see cref="GivesBannerBackOnHide"/>).
     /// A popup opened again while it was closing stays as it is: the close it answers was undone.</summary>
     public virtual void OnHide()
     {
@@ -67,7 +74,11 @@ public abstract class Popup : EventListenerBase, IPopup
         else if (destroyOnHide) DestroySoon().Forget();
         else GameObject.SetActive(false);
         onHide();
+        if (aboveAds && GivesBannerBackOnHide()) GameFunction.HideMrec();
     }
+
+    /// <summary>Whether the end of the close transition is the moment the banner comes back.</summary>
+    protected virtual bool GivesBannerBackOnHide() => true;
 
     private async Task DestroySoon()
     {

@@ -48,16 +48,9 @@ public class LosePop : Popup
         (await D.GetInstance())?.ShowEffectLose();
     }
 
-    public override void OnShow()
-    {
-        base.OnShow();
-        GameFunction.ShowMrec();
-    }
-
     public override void OnHide()
     {
         base.OnHide();
-        GameFunction.HideMrec();
         SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
     }
 

@@ -58,19 +58,6 @@ public class NewItemPop : Popup
         imgSkinScrew.GameObject.SetActive(true);
     }
 
-    public override void OnShow()
-    {
-        base.OnShow();
-        GameFunction.ShowMrec();
-    }
-
-    /// <summary>Hides, lets the win sequence go on (its handler), then gives the banner back.</summary>
-    public override void OnHide()
-    {
-        base.OnHide();
-        GameFunction.HideMrec();
-    }
-
     public void OnClaim() => GameFunction.ShowReward(Placement, () =>
     {
         PlayerData.PlayerInventory.AddQuantity(skinId, 1, string.Empty);

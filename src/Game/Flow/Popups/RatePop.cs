@@ -31,17 +31,15 @@ public class RatePop : Popup
         }
     }
 
-    public override void OnShow()
-    {
-        base.OnShow();
-        GameFunction.ShowMrec();
-    }
-
+    // The banner comes back as the prompt starts to close, before the thank-you note opening after it asks
+    // for the medium rectangle again.
     public override void Hide()
     {
         base.Hide();
         GameFunction.HideMrec();
     }
+
+    protected override bool GivesBannerBackOnHide() => false;
 
     public override void Show(object[] objects)
     {

@@ -13,18 +13,6 @@ public class SettingPop : Popup
         if (btnMusic is not null) btnMusic.onToggle = OnMusic;
     }
 
-    public override void OnShow()
-    {
-        base.OnShow();
-        GameFunction.ShowMrec();
-    }
-
-    public override void OnHide()
-    {
-        base.OnHide();
-        GameFunction.HideMrec();
-    }
-
     public override void Show(object[] objects)
     {
         base.Show(objects);

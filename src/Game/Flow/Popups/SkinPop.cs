@@ -33,16 +33,9 @@ public class SkinPop : Popup
         UpdateUnlockButton().Forget();
     }
 
-    public override void OnShow()
-    {
-        base.OnShow();
-        GameFunction.ShowMrec();
-    }
-
     public override void OnHide()
     {
         base.OnHide();
-        GameFunction.HideMrec();
         if (content is null) return;
         for (var i = content.ChildCount - 1; i >= 0; i--) ObjectPool.Despawn(content.GetChild(i).GameObject);
     }

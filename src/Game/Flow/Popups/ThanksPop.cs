@@ -14,16 +14,11 @@ public class ThanksPop : Popup
     public override void OnShow()
     {
         base.OnShow();
-        GameFunction.ShowMrec();
         CloseLater(++_showing).Forget();
     }
 
-    public override void OnHide()
-    {
-        base.OnHide();
-        // On the rating level the win popup opens over the note and still wants the medium rectangle.
-        if (PopupManager.CurrentPopCount() == 0) GameFunction.HideMrec();
-    }
+    // On the rating level the win popup opens over the note and still wants the medium rectangle.
+    protected override bool GivesBannerBackOnHide() => PopupManager.CurrentPopCount() == 0;
 
     private async Task CloseLater(int showing)
     {

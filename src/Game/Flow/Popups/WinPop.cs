@@ -53,16 +53,9 @@ public class WinPop : Popup
         OnWin();
     }
 
-    public override void OnShow()
-    {
-        base.OnShow();
-        GameFunction.ShowMrec();
-    }
-
     public override void OnHide()
     {
         base.OnHide();
-        GameFunction.HideMrec();
         SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
     }
 
