@@ -26,7 +26,11 @@ public sealed class AdActivityLog
     public IReadOnlyList<AdLogEntry> Entries => _entries;
 
     /// <summary>Lets go of the entries kept in memory; the file keeps them.</summary>
-    public void ForgetEntries() => _entries.Clear();
+    public void ForgetEntries()
+    {
+        _entries.Clear();
+        _entries.TrimExcess();
+    }
 
     internal void Write(AdNetwork network, string text)
     {

@@ -28,7 +28,11 @@ public sealed class ServiceLog
     public IReadOnlyList<ServiceCall> Calls => _calls;
 
     /// <summary>Lets go of the calls kept in memory; the file keeps them.</summary>
-    public void ForgetCalls() => _calls.Clear();
+    public void ForgetCalls()
+    {
+        _calls.Clear();
+        _calls.TrimExcess();
+    }
 
     /// <summary>The text of the last call, or null when nothing was written yet.</summary>
     public string? LastText => _calls.Count == 0 ? null : _calls[^1].Text;

@@ -81,7 +81,9 @@ public sealed class AppsFlyerStandIn
     public void ForgetKeptRecords()
     {
         _events.Clear();
+        _events.TrimExcess();
         _adRevenues.Clear();
+        _adRevenues.TrimExcess();
         Log.ForgetCalls();
     }
 

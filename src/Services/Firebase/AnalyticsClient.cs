@@ -36,6 +36,7 @@ public sealed class AnalyticsClient
     public void ForgetKeptRecords()
     {
         _events.Clear();
+        _events.TrimExcess();
         Log.ForgetCalls();
     }
 
