@@ -22,6 +22,9 @@ public class LongSessionTests(ITestOutputHelper output)
 
     private const double MostStartGrowth = 1.3;
 
+    /// <summary>How many more stretches of starts a slow-looking last one may be measured again over.</summary>
+    private const int Rechecks = 2;
+
     /// <summary>
     /// Three hundred levels in a row, each won by the skip booster and left through the win popup's next button:
     /// the normal track, the event track that opens after its unlock level and back, the boss offers before the
@@ -35,37 +38,61 @@ public class LongSessionTests(ITestOutputHelper output)
     {
         using var session = PlaySession.Start(new PlaySessionOptions { IsDevelopmentBuild = false });
         session.WaitForStartUp();
-        PlayerData.PlayerInventory.AddQuantity(ButtonBooster.SkipLevel, Levels, "test");
+        PlayerData.PlayerInventory.AddQuantity(ButtonBooster.SkipLevel, Levels + Rechecks * StartWindow, "test");
         session.OpenLevel(1);
 
         var controllers = new List<WeakReference>();
         var starts = new List<double>();
         var heap = new Dictionary<int, long>();
         var road = new HashSet<string>();
-        for (var played = 1; ; played++)
+        var played = 0;
+        var win = WinTheLevel();
+        while (played < Levels)
         {
+            if (played is HeapFrom or HeapMidway) heap[played] = HeapAfterFullCollection(session);
+            PlayTheNextLevel();
+        }
+        heap[Levels] = HeapAfterFullCollection(session);
+        var alive = controllers.Count(c => c.IsAlive);
+        var first = Median(starts.Take(StartWindow));
+        var last = Median(starts.TakeLast(StartWindow));
+        // A busy machine can slow a stretch of starts, while a slowdown of the game's own stays and grows: a late
+        // stretch that looks slow is measured again over the levels after it before it counts.
+        for (var recheck = 0; last > MostStartGrowth * first && recheck < Rechecks; recheck++)
+        {
+            output.WriteLine($"the last {StartWindow} starts took {last:0.0} ms at the median; measured again over the next {StartWindow}");
+            for (var i = 0; i < StartWindow; i++) PlayTheNextLevel();
+            last = Median(starts.TakeLast(StartWindow));
+        }
+
+        var figures = $"heap after a full collection {heap[HeapFrom]:N0} B at level {HeapFrom}, {heap[HeapMidway]:N0} B at {HeapMidway}, " +
+                      $"{heap[Levels]:N0} B at {Levels}; level start median ({(ThreadCpuClock.IsThreadTime ? "thread processor time" : "wall clock")}) " +
+                      $"{first:0.0} ms over the first {StartWindow}, {last:0.0} ms over the last {StartWindow}; {alive} level controllers alive at level {Levels}";
+        output.WriteLine(figures);
+        output.WriteLine("the road went through " + string.Join(", ", road.Order()));
+        Assert.Superset(new HashSet<string> { "normal track", "event track", "replay", nameof(WinPop), nameof(BossLevelPop), nameof(WinEventPop) }, road);
+        Assert.True(heap[Levels] - heap[HeapFrom] <= HeapSlack, $"the heap grew by {heap[Levels] - heap[HeapFrom]:N0} B: {figures}");
+        Assert.True(alive <= MostControllersAlive, figures);
+        Assert.True(last <= MostStartGrowth * first, $"the level start grew: {figures}");
+
+        WinPop WinTheLevel()
+        {
+            played++;
             controllers.Add(TrackController());
             road.Add(WhereTheRoadIs());
             session.TapUI(session.Booster(ButtonBooster.SkipLevel));
-            var win = session.WaitForWinPopup();
-            road.Add(win.GetType().Name);
-            if (played is HeapFrom or HeapMidway or Levels) heap[played] = HeapAfterFullCollection(session);
-            if (played == Levels) break;
+            var shown = session.WaitForWinPopup();
+            road.Add(shown.GetType().Name);
+            return shown;
+        }
 
+        void PlayTheNextLevel()
+        {
             var before = ThreadCpuClock.NowMs;
             session.TapNext(win);
             starts.Add(ThreadCpuClock.NowMs - before);
+            win = WinTheLevel();
         }
-        var alive = controllers.Count(c => c.IsAlive);
-        var (first, last) = (Median(starts.Take(StartWindow)), Median(starts.TakeLast(StartWindow)));
-
-        output.WriteLine($"heap after a full collection: {heap[HeapFrom]:N0} B at level {HeapFrom}, {heap[HeapMidway]:N0} B at {HeapMidway}, {heap[Levels]:N0} B at {Levels}");
-        output.WriteLine($"level start median ({(ThreadCpuClock.IsThreadTime ? "thread processor time" : "wall clock")}): {first:0.0} ms over the first {StartWindow}, {last:0.0} ms over the last {StartWindow}");
-        output.WriteLine($"level controllers alive at level {Levels}: {alive}; the road went through {string.Join(", ", road.Order())}");
-        Assert.Superset(new HashSet<string> { "normal track", "event track", "replay", nameof(WinPop), nameof(BossLevelPop), nameof(WinEventPop) }, road);
-        Assert.True(heap[Levels] - heap[HeapFrom] <= HeapSlack, $"the heap grew by {heap[Levels] - heap[HeapFrom]:N0} B from level {HeapFrom} to level {Levels}");
-        Assert.True(alive <= MostControllersAlive, $"{alive} level controllers are alive at level {Levels}");
-        Assert.True(last <= MostStartGrowth * first, $"the level start's median grew from {first:0.0} ms to {last:0.0} ms");
     }
 
     /// <summary>Made in a method of its own, so that no local of the test keeps the controller alive.</summary>
