@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet;
 using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Play;
+using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Play;
+using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Tracking;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using ScrewGame.Services.Ads;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Level;
+
+public class AdCoverTests
+{
+    private static readonly Vector2 Screw = new(0f, 1.5f);
+    private static readonly Vector2 Covered = new(3f, -3f);
+
+    private static AdRun Start()
+    {
+        var text = new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y)
+            .Hole(Covered.X, Covered.Y).Ad(Covered.X, Covered.Y).Hole(-3f, -3f).ToString();
+        var run = AdRun.Start(levels: [text]);
+        run.UntilAdsReady();
+        run.Session.OpenLevel(1);
+        return run;
+    }
+
+    [Fact]
+    public void A_covered_hole_asks_for_a_video_and_once_one_pays_is_free_at_once_while_the_cover_falls_away()
+    {
+        using var run = Start();
+        var session = run.Session;
+        Assert.True(session.Board().HoleAt(Covered).IsCovered);
+
+        // A lifted screw cannot go under the cover: the tap asks for the video and the screw stays lifted.
+        session.TapHole(Screw);
+        session.TapHole(Covered);
+        run.Host.Step(3);
+        Assert.True(run.Playing(AdFormat.Rewarded));
+        Assert.True(session.Board().HoleAt(Covered).IsCovered);
+        run.UntilNoAdPlays();
+        run.Host.Step(2);
+
+        var board = session.Board();
+        Assert.Equal(1, run.RewardedVideos);
+        Assert.False(board.HoleAt(Covered).IsCovered);
+        var cover = Assert.Single(session.Pieces<SlotAd>());
+        Assert.True(cover.sr!.Color.A > 0f, "the paid cover is still fading");
+
+        // Tapped again during the fade, the hole takes the screw instead of asking for another video.
+        Assert.True(board.ScrewAt(Screw)!.IsLifted);
+        session.TapHole(Covered);
+        run.Host.Step(3);
+        Assert.False(run.Playing(AdFormat.Rewarded));
+        Assert.True(session.Board().HoleAt(Covered).HasScrew);
+        session.RunFor(SlotAd.FadeSeconds);
+        Assert.Empty(session.Pieces<SlotAd>());
+        Assert.Equal(1, run.RewardedVideos);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void The_automatic_player_pays_a_cover_with_a_video_when_it_needs_the_hole()
+    {
+        // The only hole to put the screw in is covered.
+        var text = new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y)
+            .Hole(Covered.X, Covered.Y).Ad(Covered.X, Covered.Y).ToString();
+
+        var solution = new AutoPlayer.LevelSolver(1, text: text).Solve();
+
+        Assert.True(solution.Won, solution.ToString());
+        Assert.Equal([new AutoPlayer.Move(Screw, Covered)], solution.Win!.Moves);
+    }
+
+    [Fact]
+    public void A_video_closed_before_its_end_pays_nothing_and_the_hole_stays_covered()
+    {
+        using var run = Start();
+        var session = run.Session;
+
+        session.TapHole(Covered);
+        run.Host.Step(3);
+        Assert.True(run.Playing(AdFormat.Rewarded));
+        run.Ads.Player.CloseNow();
+        run.UntilNoAdPlays();
+        run.Host.RunFor(1.5f);
+
+        Assert.True(session.Board().HoleAt(Covered).IsCovered);
+        Assert.Single(session.Pieces<SlotAd>());
+    }
+}

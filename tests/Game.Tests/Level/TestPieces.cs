@@ -1,0 +1,33 @@
+using Rivet.Objects;
+using Rivet.Physics;
+using Rivet.Rendering;
+using ScrewGame.TestKit;
+using Vesko.G;
+
+namespace ScrewGame.Tests.Level;
+
+/// <summary>Bare stand-ins for the magnet and the lock, for the move rules that only ask whether one is there: a
+/// magnet is a body tagged "Magnet" that screws hinge and punch, with none of the real piece's pull, and a lock is an
+/// object of that name sitting in a hole.</summary>
+internal static class TestPieces
+{
+    public const string MagnetKey = "test_magnet";
+
+    public static void RegisterMagnet(PlaySession session) => session.Engine.Assets.RegisterTemplate(new ObjectTemplate(MagnetKey, go =>
+    {
+        go.Tag = MyKeys.Tags.Magnet;
+        go.AddComponent<SpriteRenderer>().SortingOrder = 15;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<CircleCollider2D>().Radius = 0.6f;
+    }));
+
+    public static string Magnet(float x, float y)
+        => $"magnet:{MagnetKey}~~{{\"pos\":{{\"x\":{BoardText.F(x)},\"y\":{BoardText.F(y)},\"z\":0}},\"scale\":{{\"x\":1,\"y\":1,\"z\":1}}}}||";
+
+    public static GameObject LockIn(GameObject hole)
+    {
+        var padlock = new GameObject(MyKeys.Prefabs.Lock);
+        padlock.Transform.SetParent(hole.Transform, worldPositionStays: false);
+        return padlock;
+    }
+}
