@@ -35,6 +35,7 @@ internal sealed class RivetGame : Game
     private readonly Stopwatch _frameClock = new();
     private readonly ChangedAreas _changes = new();
     private readonly FramePacer _pacer = new();
+    private readonly FirstFrameMark _firstFrame = new();
     private WindowEvents? _windowEvents;
     private GpuTextures? _textures;
     private DrawListRenderer? _renderer;
@@ -167,6 +168,7 @@ internal sealed class RivetGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _firstFrame.Presented();
         Rest();
     }
 
