@@ -33,7 +33,7 @@ internal static class CurveChart
     {
         var top = (int)MathF.Ceiling(measures.Max(m => m.Difficulty.Measure) / 10f) * 10;
         var canvas = new Canvas(Width, Top + Tracks.Length * (PanelHeight + Gap), Paper);
-        canvas.Text(Left, 20, "difficulty = moves + 2 x dead ends + 10 x share of the time used", Scale, Ink);
+        canvas.Text(Left, 20, "difficulty (dots) = moves (grey) + 2 x dead ends + 10 x share of the time used", Scale, Ink);
         for (var t = 0; t < Tracks.Length; t++)
         {
             var track = measures.Where(m => Tracks[t].Holds(m.Level)).ToList();

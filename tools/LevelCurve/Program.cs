@@ -44,9 +44,17 @@ foreach (var level in levels)
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"| {level} | {measure.Plates} | {string.Join(" / ", measure.Fills.Select(f => f.ToString("P0", CultureInfo.InvariantCulture)))} | {time} s | {d.Moves} | {d.DeadEnds} | {d.TimeShare:P0} | {d.Measure:0.0} |"));
 }
+// A dip belongs where a level brings in a new piece; anywhere else the track needs another look.
+foreach (var (before, level) in measures.Zip(measures.Skip(1)).Where(p => Track(p.First.Level) == Track(p.Second.Level)))
+{
+    if (level.Difficulty.Measure < before.Difficulty.Measure)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"dip: {level.Level} measures {level.Difficulty.Measure:0.0}, below {before.Level}'s {before.Difficulty.Measure:0.0}"));
+}
 CurveChart.Draw(measures).Save(picture);
 Console.WriteLine($"The curve is in {picture}.");
 return 0;
+
+static int Track(LevelPick level) => level.Boss ? 2 : level.EventTrack ? 1 : 0;
 
 static string Key(LevelPick level) => (level.Boss ? "data_b_" : level.EventTrack ? "data_e_" : "data_") + level.Number.ToString(CultureInfo.InvariantCulture);
 
