@@ -19,6 +19,8 @@ internal sealed class BoardDrafter(Recipe recipe, int seed)
     private const int CandidatesPerPlate = 400;
     private const int MaxScrewsPerPlate = 3;
     private const float FreeRoom = 0.55f;
+    private const float KeyRoom = 1f;
+    private const float MagnetRoom = 1.2f;
 
     private static readonly string[] Tints = ["red", "orange", "yellow", "green", "teal", "blue", "purple", "pink"];
 
@@ -38,6 +40,7 @@ internal sealed class BoardDrafter(Recipe recipe, int seed)
     private readonly HashSet<Vector2> _holes = [];
     private readonly List<string> _pieces = [];
     private int _bombCarrier = -1;
+    private Vector2? _key;
 
     /// <summary>The description, or null when the board ran out of room for the recipe.</summary>
     public string? Draft()
@@ -173,9 +176,10 @@ internal sealed class BoardDrafter(Recipe recipe, int seed)
     private bool PlaceLock(Vector2 hole, List<Vector2> bare)
     {
         var tint = Tints[_random.Next(Tints.Length)];
-        var key = bare.FirstOrDefault(p => Vector2.Distance(p, hole) >= 1.5f && !_holes.Contains(p)
+        var key = bare.FirstOrDefault(p => Vector2.Distance(p, hole) >= 1.5f && Apart(p, KeyRoom)
                                            && _plates.Any(o => MathF.Abs(o.Plate.Position.X - p.X) < 0.6f && o.Plate.Position.Y > p.Y + 1f));
         if (key == default) return false;
+        _key = key;
         _pieces.Add(Line($"lock {hole.X} {hole.Y} {tint}"));
         _pieces.Add(Line($"key {key.X} {key.Y} {tint}"));
         return true;
@@ -183,13 +187,17 @@ internal sealed class BoardDrafter(Recipe recipe, int seed)
 
     private bool PlaceMagnet(List<Vector2> bare)
     {
-        var at = bare.FirstOrDefault(p => !_holes.Contains(p) && _screws.All(s => Vector2.Distance(s, p) >= 1f)
+        var at = bare.FirstOrDefault(p => Apart(p, MagnetRoom) && (_key is not { } key || Vector2.Distance(key, p) >= MagnetRoom)
                                           && _plates.Any(o => o.Plate.Shape.Distance(o.Plate.ToLocal(p)) < 1.6f) && MathF.Abs(p.X) <= 3f && MathF.Abs(p.Y) <= 5f);
         if (at == default) return false;
         _screws.Add(at);
         _pieces.Add(Line($"magnet {at.X} {at.Y} range {1f + _random.Next(3) * 0.2f}"));
         return true;
     }
+
+    /// <summary>Whether <paramref name="p"/> keeps <paramref name="room"/> from every hole and screw, so that a
+    /// piece put there never sits on one.</summary>
+    private bool Apart(Vector2 p, float room) => _holes.Concat(_screws).All(h => Vector2.Distance(h, p) >= room);
 
     private string Write()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using global::LevelMaker;
 using LevelWriter.Description;
 
@@ -8,6 +9,7 @@ public class BoardDrafterTests
     [Theory]
     [InlineData("level 21 plates 12 free 3 pieces bomb hint")]
     [InlineData("event 12 plates 16 free 2 pieces bomb lock ad magnet")]
+    [InlineData("level 40 plates 20 free 2 pieces bomb lock ad magnet hint")]
     [InlineData("boss 30 plates 18 free 2 pieces lock")]
     public void A_draft_passes_the_level_writers_checks_with_the_recipes_plates_one_to_a_layer_and_its_pieces(string line)
     {
@@ -30,6 +32,14 @@ public class BoardDrafterTests
             Assert.Equal(recipe.Has("magnet"), level.Of(PieceKind.Magnet).Any());
             var free = level.Holes.Count(h => !h.HasScrew && !level.Plates.Any(p => p.Covers(h.Position)));
             Assert.True(free >= recipe.FreeHoles, $"seed {seed}: {free} free holes");
+            // A key or a magnet never sits on a hole or a screw, nor a magnet on the key.
+            foreach (var key in level.Of(PieceKind.Key))
+                Assert.All(level.Holes, h => Assert.True(Vector2.Distance(h.Position, key.Position) >= 1f, $"seed {seed}: the key at {key.Position} touches {h.Position}"));
+            foreach (var magnet in level.Of(PieceKind.Magnet))
+            {
+                var others = level.Holes.Select(h => h.Position).Where(p => p != magnet.Position).Concat(level.Of(PieceKind.Key).Select(k => k.Position));
+                Assert.All(others, p => Assert.True(Vector2.Distance(p, magnet.Position) >= 1.2f, $"seed {seed}: the magnet at {magnet.Position} touches {p}"));
+            }
             // Plates cross: at least one hole starts under a plate and opens only when it has gone.
             Assert.Contains(level.Holes, h => !h.HasScrew && level.Plates.Any(p => p.Covers(h.Position)));
         }
