@@ -14,10 +14,11 @@ internal sealed class CpuTimeColumn : IColumn
     public int PriorityInCategory => 0;
     public bool IsNumeric => true;
     public UnitType UnitType => UnitType.Dimensionless;
-    public string Legend => "CPU time per operation over all of the process's threads (driver threads included), in ms";
+    public string Legend => "CPU time per operation over all of the process's threads (driver threads included), min and median over the iterations, in ms";
 
-    /// <summary>How a case is named in the log: its method and its parameters.</summary>
-    public static string KeyOf(string method, string parameters) => $"{method}({parameters})";
+    /// <summary>How a case is named in the log: its method and its parameters, by name.</summary>
+    public static string KeyOf(string method, params (string Name, object? Value)[] parameters)
+        => $"{method}({string.Join(", ", parameters.OrderBy(p => p.Name, StringComparer.Ordinal).Select(p => $"{p.Name}={p.Value}"))})";
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
 
@@ -25,8 +26,8 @@ internal sealed class CpuTimeColumn : IColumn
     {
         var path = Environment.GetEnvironmentVariable(CpuTimeLog.FileVariable);
         if (string.IsNullOrEmpty(path)) return "-";
-        var key = KeyOf(benchmarkCase.Descriptor.WorkloadMethod.Name, benchmarkCase.Parameters.PrintInfo);
-        return CpuTimeLog.Read(path).TryGetValue(key, out var ms) ? $"{ms:F3} ms" : "-";
+        var key = KeyOf(benchmarkCase.Descriptor.WorkloadMethod.Name, [.. benchmarkCase.Parameters.Items.Select(p => (p.Name, p.Value))]);
+        return CpuTimeLog.Read(path).TryGetValue(key, out var ms) ? $"{ms.Min:F3} / {ms.Median:F3} ms" : "-";
     }
 
     public bool IsAvailable(Summary summary) => true;

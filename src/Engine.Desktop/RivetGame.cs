@@ -194,8 +194,19 @@ internal sealed class RivetGame : Game
         if (_frameChanged) _changes.Forget();
         _frame = engine.Rendering.BuildFrame();
         _changes.Compare(_frame, new PixelRect(0, 0, screen.Width, screen.Height));
-        _frameChanged = _changes.Areas.Count > 0;
+        // Render textures are drawn every frame, and read back when asked, whether or not the screen changed.
+        _frameChanged = _changes.Areas.Count > 0 || DrawsIntoTextures(_frame);
         return _frameChanged | _windowEvents.TakePresentAsked() | screenshotDue | targetLost;
+    }
+
+    private static bool DrawsIntoTextures(DrawList frame)
+    {
+        if (frame.Readbacks.Count > 0) return true;
+        for (var p = 0; p < frame.Passes.Count; p++)
+        {
+            if (frame.Passes[p].Target is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>A window run by its own loop sleeps out the rest of the frame; one driven from outside never waits.</summary>

@@ -56,6 +56,13 @@ public sealed class ChangedAreasTests(ChangedAreasRun run) : IClassFixture<Chang
         var drawn = areas.Sum(a => (long)a.Width * a.Height);
         Assert.True(drawn < ChangedAreasScene.Width * ChangedAreasScene.Height / 2, $"{drawn} pixels drawn again");
     }
+
+    [Fact]
+    public void A_render_texture_is_drawn_and_read_back_while_the_screen_stays_still()
+    {
+        Assert.NotNull(run.Facts.Filmed);
+        PixelAssert.Close(ChangedAreasScene.Room, run.Facts.Filmed.Value, "the filmed room");
+    }
 }
 
 /// <summary>
@@ -64,7 +71,8 @@ public sealed class ChangedAreasTests(ChangedAreasRun run) : IClassFixture<Chang
 /// like a popup's, a band clipped to half its width and a counter whose text changes). After
 /// <see cref="MovingFrames"/> frames everything stops. The screenshot the host then shows, built from only
 /// the areas each frame changed, and one of the same frame drawn whole are both kept, with the areas the
-/// last moving frame drew.
+/// last moving frame drew. A second camera films a cyan room into a render texture that the screen never
+/// shows; once the screen is still, that texture is read back.
 /// </summary>
 [WindowScene(Name)]
 public static class ChangedAreasScene
@@ -79,6 +87,7 @@ public static class ChangedAreasScene
     public static readonly Color Under = new(0.1f, 0.2f, 0.9f);
     public static readonly Color Over = new(1f, 0.9f, 0.1f);
     public static readonly Color Box = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color Room = new(0f, 1f, 1f);
 
     private const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
@@ -87,20 +96,25 @@ public static class ChangedAreasScene
     {
         if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
-        host.Open(Build);
+        var film = new RenderTexture("film", 8, 8);
+        host.Open(engine => Build(engine, film));
         var movingAreas = new List<PixelRect>();
         for (var i = 1; i < MovingFrames + 3; i++)
         {
             host.RunFrame();
             if (i == MovingFrames - 1) movingAreas.AddRange(host.ChangedAreas);
         }
+        var copy = new Texture("film copy", 8, 8);
+        host.Engine.Rendering.RequestReadback(film, copy);
+        host.RunFrame();
         var kept = Shoot(host);
         host.RedrawWhole();
         var whole = Shoot(host);
         File.WriteAllBytes(screenshotFile, kept.Rgba);
         File.WriteAllBytes(WholeFile(screenshotFile), whole.Rgba);
         var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        return new ChangedAreasFacts(movingAreas, kept.Width, kept.Height, errors);
+        Color? filmed = copy.Pixels is null ? null : copy.GetPixel(4, 4);
+        return new ChangedAreasFacts(movingAreas, filmed, kept.Width, kept.Height, errors);
     }
 
     /// <summary>Where the screenshot of the frame drawn whole is kept, beside <paramref name="screenshotFile"/>.</summary>
@@ -116,7 +130,7 @@ public static class ChangedAreasScene
         return pixels;
     }
 
-    private static void Build(GameEngine engine)
+    private static void Build(GameEngine engine, RenderTexture film)
     {
         var white = new Texture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -136,6 +150,11 @@ public static class ChangedAreasScene
         mask.BackSortingOrder = plate.SortingOrder - 1;
         var under = SpriteObjects.Add("Under", white, Vector3.Zero, new Vector3(0.8f, 0.8f, 1f), Under, 3);
         var over = SpriteObjects.Add("Over", white, Vector3.Zero, new Vector3(0.6f, 0.6f, 1f), Over, 8);
+
+        var filmCamera = new GameObject("Film Camera").AddComponent<Camera>();
+        filmCamera.Transform.Position = new Vector3(100f, 0f, -10f);
+        filmCamera.ClearColor = Room;
+        filmCamera.TargetTexture = film;
 
         var counter = new Counter(white);
         engine.Rendering.AddScreenSource(counter);
@@ -196,4 +215,5 @@ public static class ChangedAreasScene
 
 /// <summary>What a run of <see cref="ChangedAreasScene"/> saw, carried back from its window process.</summary>
 /// <param name="MovingAreas">The areas of the screen drawn again in a frame where things moved.</param>
-public sealed record ChangedAreasFacts(IReadOnlyList<PixelRect> MovingAreas, int ScreenshotWidth, int ScreenshotHeight, IReadOnlyList<string> Errors);
+/// <param name="Filmed">The middle of the film read back while the screen was still; null when it was never read back.</param>
+public sealed record ChangedAreasFacts(IReadOnlyList<PixelRect> MovingAreas, Color? Filmed, int ScreenshotWidth, int ScreenshotHeight, IReadOnlyList<string> Errors);

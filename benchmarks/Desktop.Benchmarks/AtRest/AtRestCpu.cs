@@ -8,7 +8,8 @@ namespace Rivet.Desktop.Benchmarks.AtRest;
 /// MonoGame window of the same size: each window runs in a process of its own on an X display (Xvfb when
 /// none is set), and its process CPU time over all threads is counted over a fixed wall interval once it
 /// has settled. Rounds alternate the game and the peer, and each figure is given as min and median.
-/// Run: dotnet run -c Release --project benchmarks/Desktop.Benchmarks -- --at-rest [rounds]
+/// Run: dotnet run -c Release --project benchmarks/Desktop.Benchmarks -- --at-rest [rounds] [screen]
+/// (a screen's name, or part of it, measures that screen alone).
 /// </summary>
 internal static class AtRestCpu
 {
@@ -21,6 +22,7 @@ internal static class AtRestCpu
     public static int Run(IReadOnlyList<string> args)
     {
         var rounds = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3;
+        var scenes = args.Count > 1 ? AtRestScene.All.Where(s => s.Name.Contains(args[1], StringComparison.OrdinalIgnoreCase)).ToList() : AtRestScene.All;
         using var display = XDisplay.OpenWhenMissing();
         var dataHome = Directory.CreateTempSubdirectory("rivet-at-rest-");
         try
@@ -28,7 +30,7 @@ internal static class AtRestCpu
             Console.WriteLine($"// Share of one core over {CountedTime.TotalSeconds:F0} s after {SettleTime.TotalSeconds:F0} s, {rounds} rounds, display {display.Name}");
             Console.WriteLine("| Screen | Game min | Game median | Bare window min | Bare window median |");
             Console.WriteLine("|---|---|---|---|---|");
-            foreach (var scene in AtRestScene.All)
+            foreach (var scene in scenes)
             {
                 var game = new List<double>();
                 var peer = new List<double>();

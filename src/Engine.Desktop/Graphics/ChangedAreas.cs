@@ -19,9 +19,6 @@ internal sealed class ChangedAreas
     /// <summary>At most this many areas are drawn apart; more are merged into fewer.</summary>
     public const int MostAreas = 4;
 
-    // Linear filtering and text's edges reach a little past a quad's corners.
-    private const int Margin = 2;
-
     private readonly List<DrawPass> _passes = new();
     private readonly List<DrawCommand> _commands = new();
     private readonly List<int> _versions = new();
@@ -137,27 +134,7 @@ internal sealed class ChangedAreas
 
     private void Mark(Matrix4x4 transform, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
-        var pa = ToPixels(a, transform);
-        var pb = ToPixels(b, transform);
-        var pc = ToPixels(c, transform);
-        var pd = ToPixels(d, transform);
-        var left = (int)MathF.Floor(MathF.Min(MathF.Min(pa.X, pb.X), MathF.Min(pc.X, pd.X))) - Margin;
-        var top = (int)MathF.Floor(MathF.Min(MathF.Min(pa.Y, pb.Y), MathF.Min(pc.Y, pd.Y))) - Margin;
-        var right = (int)MathF.Ceiling(MathF.Max(MathF.Max(pa.X, pb.X), MathF.Max(pc.X, pd.X))) + Margin;
-        var bottom = (int)MathF.Ceiling(MathF.Max(MathF.Max(pa.Y, pb.Y), MathF.Max(pc.Y, pd.Y))) + Margin;
-        left = Math.Max(left, _screen.X);
-        top = Math.Max(top, _screen.Y);
-        right = Math.Min(right, _screen.X + _screen.Width);
-        bottom = Math.Min(bottom, _screen.Y + _screen.Height);
-        // NaN corners compare false everywhere and land here too.
-        if (!(right > left && bottom > top)) return;
-        _areas.Add(new PixelRect(left, top, right - left, bottom - top));
-    }
-
-    private Vector2 ToPixels(Vector2 point, Matrix4x4 transform)
-    {
-        var clip = Vector2.Transform(point, transform);
-        return new Vector2(_screen.X + (clip.X + 1f) * 0.5f * _screen.Width, _screen.Y + (1f - clip.Y) * 0.5f * _screen.Height);
+        if (new PassPixels(transform, _screen).TryBounds(a, b, c, d, out var bounds)) _areas.Add(bounds);
     }
 
     /// <summary>Merges areas that overlap or are cheaper drawn as one, then the cheapest pairs until at most <see cref="MostAreas"/> are left.</summary>

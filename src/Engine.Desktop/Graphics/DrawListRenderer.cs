@@ -39,8 +39,9 @@ internal sealed class DrawListRenderer : IDisposable
     private int _quadCount;
     private DrawQuad _batchFirst;
     private bool _batchFullAlpha;
-    private NumericsMatrix _passTransform;
     private Rectangle _areaBounds;
+    private bool _wholeTarget;
+    private PassPixels _passPixels;
 
     public DrawListRenderer(GraphicsDevice device, GpuTextures textures, EngineLog log)
     {
@@ -103,6 +104,9 @@ internal sealed class DrawListRenderer : IDisposable
             var command = commands[i];
             switch (command.Kind)
             {
+                // Drawing a part of the target, quads that land wholly outside it are left out.
+                case DrawCommandKind.Quad when !_wholeTarget && (!_passPixels.TryBounds(command.Quad, out var bounds) || !Overlaps(bounds, _areaBounds)):
+                    break;
                 case DrawCommandKind.Quad:
                     AddQuad(command.Quad);
                     break;
@@ -141,7 +145,9 @@ internal sealed class DrawListRenderer : IDisposable
         _device.Viewport = new Viewport(viewport);
         // Everything of the pass is clipped to the area, its clear too.
         _areaBounds = Rectangle.Intersect(viewport, new Rectangle(area.X, area.Y, area.Width, area.Height));
-        if (_areaBounds == viewport)
+        _wholeTarget = _areaBounds == viewport;
+        _passPixels = new PassPixels(pass.ViewProjection, new PixelRect(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        if (_wholeTarget)
         {
             var options = ClearOptions.Stencil | (pass.ClearColor is null ? 0 : ClearOptions.Target);
             _device.Clear(options, pass.ClearColor is { } c ? Premultiplied(c) : XnaColor.Transparent, 1f, 0);
@@ -150,7 +156,6 @@ internal sealed class DrawListRenderer : IDisposable
         {
             ClearArea(viewport, pass.ClearColor);
         }
-        _passTransform = pass.ViewProjection;
         var projection = ToXna(pass.ViewProjection);
         _colorEffect.Projection = projection;
         _maskEffect.Projection = projection;
@@ -251,8 +256,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void PushClip(RectF clip)
     {
-        var a = ToPixels(new System.Numerics.Vector2(clip.X, clip.Y));
-        var b = ToPixels(new System.Numerics.Vector2(clip.XMax, clip.YMax));
+        var a = _passPixels.Of(new System.Numerics.Vector2(clip.X, clip.Y));
+        var b = _passPixels.Of(new System.Numerics.Vector2(clip.XMax, clip.YMax));
         var left = (int)MathF.Floor(MathF.Min(a.X, b.X));
         var top = (int)MathF.Floor(MathF.Min(a.Y, b.Y));
         var right = (int)MathF.Ceiling(MathF.Max(a.X, b.X));
@@ -268,13 +273,7 @@ internal sealed class DrawListRenderer : IDisposable
         _device.ScissorRectangle = _clips.Count > 0 ? _clips.Peek() : _areaBounds;
     }
 
-    /// <summary>A point of the pass's space in pixels of its viewport.</summary>
-    private System.Numerics.Vector2 ToPixels(System.Numerics.Vector2 point)
-    {
-        var clip = System.Numerics.Vector2.Transform(point, _passTransform);
-        var viewport = _device.Viewport;
-        return new System.Numerics.Vector2(viewport.X + (clip.X + 1f) * 0.5f * viewport.Width, viewport.Y + (1f - clip.Y) * 0.5f * viewport.Height);
-    }
+    private static bool Overlaps(PixelRect a, Rectangle b) => a.X < b.Right && b.X < a.X + a.Width && a.Y < b.Bottom && b.Y < a.Y + a.Height;
 
     private void ReadBack(TextureReadback readback)
     {
