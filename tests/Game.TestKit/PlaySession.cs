@@ -123,6 +123,14 @@ public sealed class PlaySession : IDisposable
         StepUntil(() => HasStartedSince(started), maxFrames, $"The start of level {number}");
     }
 
+    /// <summary>Runs until the running level's countdown starts: a level waits a second after it started (two when a
+    /// boss level shows its effect) before its time runs and its tutorial shows. Returns the frames it took.</summary>
+    public int WaitForCountdown(int maxFrames = 180)
+    {
+        var before = LevelController.Countdown;
+        return StepUntil(() => LevelController.Countdown is { IsRunning: true } countdown && !ReferenceEquals(countdown, before), maxFrames, "The level's countdown");
+    }
+
     /// <summary>Opens <paramref name="levelText"/> as level <paramref name="number"/> of the normal track. Before the
     /// start-up gate is done any number counts towards the level total; after it, the number must be one the
     /// track already has (a higher one would load another file, as the replay of a finished track does).</summary>

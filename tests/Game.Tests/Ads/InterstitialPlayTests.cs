@@ -25,7 +25,7 @@ public class InterstitialPlayTests
         using var run = AdRun.Start(levelPassed: 5, levels: [Level(), Level(), Level()]);
         run.UntilAdsReady();
         run.Session.OpenLevel(1);
-        run.Session.RunFor(1.5f);
+        run.Session.WaitForCountdown();
         var win = Win(run);
         run.UntilNoAdPlays();
         Assert.Equal(0, run.Interstitials);
@@ -36,7 +36,7 @@ public class InterstitialPlayTests
         run.Session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
         Assert.True(MaxManager.isRequestShowBanner);
         Assert.False(MaxManager.isRequestShowMrec);
-        run.Session.RunFor(1.5f);
+        run.Session.WaitForCountdown();
         Win(run);
         run.UntilNoAdPlays();
 

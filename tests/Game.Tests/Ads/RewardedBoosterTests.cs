@@ -25,7 +25,7 @@ public class RewardedBoosterTests
         run.UntilAdsReady();
         PlayerData.PlayerInventory.SubQuantity(ButtonBooster.ExtraTime, PlayerData.PlayerInventory.GetQuantity(ButtonBooster.ExtraTime), string.Empty);
         run.Session.OpenLevel(1);
-        run.Session.RunFor(1.2f);
+        run.Session.WaitForCountdown();
 
         run.Session.TapUI(run.Session.Booster(ButtonBooster.ExtraTime));
         WatchTheVideo(run);

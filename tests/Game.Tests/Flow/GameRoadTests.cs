@@ -59,7 +59,7 @@ public class GameRoadTests
     {
         using var session = Road();
         session.OpenLevel(1);
-        session.RunFor(1.5f);
+        session.WaitForCountdown();
 
         WinTheLevel(session);
         var win = session.WaitForPopup<WinPop>();
@@ -82,7 +82,7 @@ public class GameRoadTests
         session.WaitForStartUp();
         PlayerData.PlayerRemoteData.unlock_event_level = 2;
         session.OpenLevel(2);
-        session.RunFor(1.5f);
+        session.WaitForCountdown();
 
         WinTheLevel(session);
         session.TapUI(session.WaitForPopup<WinPop>().btnNext!);
@@ -98,7 +98,7 @@ public class GameRoadTests
     {
         using var session = Road(shelf: s => s.Levels.Put("data_b_2", OneScrewLevel()));
         session.OpenLevel(1);
-        session.RunFor(1.5f);
+        session.WaitForCountdown();
 
         WinTheLevel(session);
         var offer = session.WaitForPopup<BossLevelPop>();
@@ -156,7 +156,7 @@ public class GameRoadTests
     {
         using var session = Road();
         session.OpenLevel(1);
-        session.RunFor(1.5f);
+        session.WaitForCountdown();
         var left = LevelController.Instance!.timeLeft;
 
         WinTheLevel(session);

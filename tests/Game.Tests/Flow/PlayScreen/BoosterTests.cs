@@ -25,7 +25,7 @@ public class BoosterTests
         });
         OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
         session.OpenLevel(1);
-        session.RunFor(1.2f);
+        session.WaitForCountdown();
         return session;
     }
 
@@ -185,7 +185,7 @@ public class BoosterTests
         Assert.Equal(1, PlayerData.PlayerDataTemp.levelCurrent);
         Assert.Equal(2, FunctionCommon.LoadData<PlayerInfo>().playedCount);
 
-        session.RunFor(1.2f);
+        session.WaitForCountdown();
         session.TapUI(session.InScene<ButtonMenu>().Single());
         session.WaitForScene(MyKeys.Scene.SelectLevel);
     }

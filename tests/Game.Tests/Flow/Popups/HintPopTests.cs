@@ -116,7 +116,7 @@ public class HintPopTests
             .Marker(0f, 0f, 0).Marker(2f, -3f, 1).Hint(0f, 0f, 1).Hint(2f, -3f, 2).ToString();
         using var session = Session([level]);
         session.OpenLevel(1);
-        session.RunFor(1.2f);
+        session.WaitForCountdown();
         session.TapHole(new System.Numerics.Vector2(0f, 0f));
         Assert.Equal(1, SavableTut.StepCurrent);
 

@@ -136,7 +136,7 @@ public class RatingPopTests
     {
         using var session = FlowSession.Started();
         session.OpenLevel(1);
-        session.RunFor(1.2f);
+        session.WaitForCountdown();
         PlayerData.PlayerRemoteData.rate = 1;
         GameFunction.ShowWin();
         var rate = session.WaitForPopup<RatePop>();
