@@ -9,7 +9,7 @@ namespace ScrewGame.Content.Level;
 /// body that drops once a video has paid it away.</summary>
 internal static class AdCoverTemplate
 {
-    public static ObjectTemplate Create(LevelArt art) => new(MyKeys.Prefabs.Ad, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Ad.Key, go =>
     {
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.AdCover;

@@ -8,12 +8,10 @@ namespace ScrewGame.Content.Level;
 /// picture follows the board skin.</summary>
 internal static class BoardFrameTemplate
 {
-    public const string Key = "bg_board";
-
     /// <summary>The frames are drawn at half the pieces' resolution.</summary>
     public const float PixelsPerUnit = 64f;
 
-    public static ObjectTemplate Create(LevelArt art) => new(Key, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Frame.Key, go =>
     {
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.BoardFrame;

@@ -11,9 +11,7 @@ namespace ScrewGame.Content.Level;
 /// label on the piece's own camera canvas.</summary>
 internal static class HintTemplate
 {
-    public const string Key = "hint";
-
-    public static ObjectTemplate Create(LevelArt art) => new(Key, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Hint.Key, go =>
     {
         var badge = go.AddComponent<SpriteRenderer>();
         badge.Sprite = art.HintBadge;

@@ -9,7 +9,7 @@ namespace ScrewGame.Content.Level;
 /// kinematic body that drops once the lock opens.</summary>
 internal static class LockTemplate
 {
-    public static ObjectTemplate Create(LevelArt art) => new(MyKeys.Prefabs.Lock, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Lock.Key, go =>
     {
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.Lock;

@@ -14,7 +14,6 @@ namespace ScrewGame.Content.Level;
 /// </summary>
 internal static class MagnetTemplate
 {
-    public const string Key = "magnet";
     public const float BodyRadius = 0.45f;
 
     /// <summary>The field's radius at a range scale of 1, as its picture draws it.</summary>
@@ -25,7 +24,7 @@ internal static class MagnetTemplate
 
     private const int OutlinePoints = 16;
 
-    public static ObjectTemplate Create(LevelArt art) => new(Key, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Magnet.Key, go =>
     {
         go.Tag = MyKeys.Tags.Magnet;
         var picture = go.AddComponent<SpriteRenderer>();

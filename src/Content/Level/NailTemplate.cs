@@ -10,7 +10,7 @@ namespace ScrewGame.Content.Level;
 /// plates it pins swing around it without pushing against it.</summary>
 internal static class NailTemplate
 {
-    public static ObjectTemplate Create(LevelArt art) => new(MyKeys.Prefabs.Nail, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Screw.Key, go =>
     {
         go.Layer = ProjectSettings.NailLayer;
         var picture = go.AddComponent<SpriteRenderer>();

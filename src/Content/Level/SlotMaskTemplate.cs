@@ -10,7 +10,7 @@ namespace ScrewGame.Content.Level;
 /// nothing to the mass of the plate it is punched into.</summary>
 internal static class SlotMaskTemplate
 {
-    public static ObjectTemplate Create(LevelArt art) => new(MyKeys.Prefabs.SlotMask, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.HoleMask.Key, go =>
     {
         go.Layer = ProjectSettings.SlotMaskLayer;
         var mask = go.AddComponent<SpriteMask>();

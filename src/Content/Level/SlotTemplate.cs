@@ -14,10 +14,9 @@ namespace ScrewGame.Content.Level;
 /// </summary>
 internal static class SlotTemplate
 {
-    public const string Key = "slot";
     public const float TapRadius = 0.36f;
 
-    public static ObjectTemplate Create(LevelArt art) => new(Key, go =>
+    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Hole.Key, go =>
     {
         go.Layer = ProjectSettings.SlotLayer;
         go.Tag = MyKeys.Tags.Slot;

@@ -8,13 +8,10 @@ namespace ScrewGame.Content.Level;
 /// ring around a hole, "tut_ring". Both draw above the screws and breathe while they show.</summary>
 internal static class TutorialMarkerTemplate
 {
-    public const string HandKey = "tut_hand";
-    public const string RingKey = "tut_ring";
-
     // Drawn larger than the pictures' own size, so that they read at a glance on a whole board.
-    public static ObjectTemplate Hand(LevelArt art) => Create(HandKey, art.TutorialHand, size: 1.8f, growth: 0.1f);
+    public static ObjectTemplate Hand(LevelArt art) => Create(BoardPieces.TutorialHand.Key, art.TutorialHand, size: 1.8f, growth: 0.1f);
 
-    public static ObjectTemplate Ring(LevelArt art) => Create(RingKey, art.TutorialRing, size: 1.3f, growth: 0.2f);
+    public static ObjectTemplate Ring(LevelArt art) => Create(BoardPieces.TutorialRing.Key, art.TutorialRing, size: 1.3f, growth: 0.2f);
 
     private static ObjectTemplate Create(string key, Sprite sprite, float size, float growth) => new(key, go =>
     {

@@ -88,8 +88,8 @@ public class Board : EventListenerBaseOnEnable, ISavableBoard, ISetData, ICollis
             currentBomb = null;
             return;
         }
-        var template = await A.Get<ObjectTemplate>(MyKeys.Prefabs.Bomb)
-                       ?? throw new InvalidOperationException("The bomb template \"" + MyKeys.Prefabs.Bomb + "\" is missing; the plate carries none.");
+        var template = await A.Get<ObjectTemplate>(BoardPieces.Bomb.Key)
+                       ?? throw new InvalidOperationException("The bomb template \"" + BoardPieces.Bomb.Key + "\" is missing; the plate carries none.");
         var spawned = ObjectPool.Spawn(template, Transform)!;
         currentBomb = spawned.Transform;
         currentBomb.Position = placed.pos;

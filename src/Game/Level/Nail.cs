@@ -183,8 +183,8 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
 
     private async Task PunchCutOut(Transform piece)
     {
-        var template = await A.Get<ObjectTemplate>(MyKeys.Prefabs.SlotMask)
-                       ?? throw new InvalidOperationException("The cut-out template \"" + MyKeys.Prefabs.SlotMask + "\" is missing.");
+        var template = await A.Get<ObjectTemplate>(BoardPieces.HoleMask.Key)
+                       ?? throw new InvalidOperationException("The cut-out template \"" + BoardPieces.HoleMask.Key + "\" is missing.");
         if (!EngineObject.IsAlive(piece)) return;
         var cutOut = ObjectPool.Spawn(template, piece)!;
         cutOut.Transform.Position = Transform.Position;

@@ -27,11 +27,11 @@ public class Slot : Component, ISavableSlot, ISetData
     private readonly List<Collider2D> _covers = new();
     private ButtonWorldClick? _btn;
 
-    public bool IsLock => HasChild(MyKeys.Prefabs.Lock);
+    public bool IsLock => HasChild(BoardPieces.Lock.Key);
 
-    public bool HasNail => HasChild(MyKeys.Prefabs.Nail);
+    public bool HasNail => HasChild(BoardPieces.Screw.Key);
 
-    public bool HasAd => HasChild(MyKeys.Prefabs.Ad);
+    public bool HasAd => HasChild(BoardPieces.Ad.Key);
 
     Transform ISavable.transform => Transform;
 

@@ -26,7 +26,7 @@ internal static class TestPieces
 
     public static GameObject LockIn(GameObject hole)
     {
-        var padlock = new GameObject(MyKeys.Prefabs.Lock);
+        var padlock = new GameObject(BoardPieces.Lock.Key);
         padlock.Transform.SetParent(hole.Transform, worldPositionStays: false);
         return padlock;
     }

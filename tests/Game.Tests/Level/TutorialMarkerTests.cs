@@ -15,7 +15,7 @@ public class TutorialMarkerTests
 
     private static string Level() => new BoardText()
         .Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y).Hole(Free.X, Free.Y).Hole(2f, -2f)
-        .Marker(Screw.X, Screw.Y, 0, "tut_hand").Marker(Free.X, Free.Y, 1).Marker(Screw.X, Screw.Y, 2).Marker(2f, -2f, 3)
+        .Marker(Screw.X, Screw.Y, 0, hand: true).Marker(Free.X, Free.Y, 1).Marker(Screw.X, Screw.Y, 2).Marker(2f, -2f, 3)
         .ToString();
 
     [Fact]
@@ -82,7 +82,7 @@ public class TutorialMarkerTests
         var session = PlaySession.Start();
         session.OpenLevel(new BoardText()
             .Plate("board_bar2", 0f, 1f).Screwed(First.X, First.Y).Screwed(Second.X, Second.Y).Hole(-2f, -2f).Hole(2f, -2f)
-            .Marker(First.X, First.Y, 0, "tut_hand").Marker(-2f, -2f, 1).Marker(Second.X, Second.Y, 2, "tut_hand").Marker(2f, -2f, 3)
+            .Marker(First.X, First.Y, 0, hand: true).Marker(-2f, -2f, 1).Marker(Second.X, Second.Y, 2, hand: true).Marker(2f, -2f, 3)
             .ToString());
         session.StepUntilEvent(MyKeys.Event.Tutorial.ShowTut, 300);
         return session;

@@ -8,7 +8,7 @@ public class DescriptionCheckTests
     private const string Good = "level 1\ntime 60\nplate bar2 red at 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\n";
 
     [Theory]
-    [InlineData("level 1\ntime 60\nplate bar2 red at 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\nspin 3\n", 7, "\"spin\" is not a statement")]
+    [InlineData("level 1\ntime 60\nplate bar2 red at 0 1\nscrew -0.5 1\nscrew 0.5 1\nhole 0 -2\nspin 3\n", 7, "\"spin\" is not a statement; use level, event, boss, time, hole, screw, plate, lock, key, ad, magnet, tut or hint.")]
     [InlineData("level 1\ntime 60\nplate bar9 red at 0 1\n", 3, "\"bar9\" is not a plate shape")]
     [InlineData("level 1\ntime 60\nplate bar2 crimson at 0 1\n", 3, "\"crimson\" is not a colour")]
     [InlineData("level 1\ntime 60\nplate bar2 red rot 90\n", 3, "no \"at x y\"")]

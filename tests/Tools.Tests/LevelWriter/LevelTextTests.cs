@@ -37,8 +37,8 @@ public class LevelTextTests
 
         Assert.Equal((45, 5), (read.time, read.level));
         Assert.Equal([(new Vector3(1f, 1f, 0f), true), (new Vector3(1f, -1f, 0f), true), (new Vector3(-2f, -3f, 0f), false)],
-            read.dicSlots[LevelAuthoring.HoleKey].Select(s => (s!.pos, s.hasNail)));
-        Assert.Equal([new Vector3(1f, 1f, 0f), new Vector3(1f, -1f, 0f)], read.dicSavable[LevelAuthoring.ScrewKey].Select(s => s!.pos));
+            read.dicSlots[BoardPieces.Hole.Key].Select(s => (s!.pos, s.hasNail)));
+        Assert.Equal([new Vector3(1f, 1f, 0f), new Vector3(1f, -1f, 0f)], read.dicSavable[BoardPieces.Screw.Key].Select(s => s!.pos));
         var plate = Assert.Single(read.dicBoard["board_bar3"])!;
         Assert.Equal((new Vector3(1f, 0f, 0f), 90f, 3), (plate.pos, plate.rot.Z, plate.layer));
         Assert.Equal(level.Plates[0].Color, plate.color);
@@ -56,7 +56,7 @@ public class LevelTextTests
 
         var read = LevelMapDataConvert.FromJson(LevelAuthoring.Write(level));
 
-        Assert.Equal(Vector3.Zero, Assert.Single(read.dicSavable[LevelAuthoring.FrameKey])!.pos);
+        Assert.Equal(Vector3.Zero, Assert.Single(read.dicSavable[BoardPieces.Frame.Key])!.pos);
         var padlock = Assert.Single(read.dicSpr["lock"])!;
         var key = Assert.Single(read.dicSpr["key"])!;
         Assert.Equal((new Vector3(2f, -3f, 0f), LevelAuthoring.CoverOrder), (padlock.pos, padlock.layer));

@@ -9,38 +9,22 @@ namespace LevelWriter.Authoring;
 
 /// <summary>
 /// Lays a description out as pieces and has the game's level writer save them: the board frame (every level
-/// has one), the holes, the screws (template "nail"), the plates, then the magnets, locks, keys, ad covers,
-/// tutorial markers and hint labels, each kind in description order.
+/// has one), the holes, the screws, the plates, then the locks, keys, ad covers, magnets, tutorial markers and
+/// hint labels, each kind in description order.
 /// </summary>
 internal static class LevelAuthoring
 {
-    public const string HoleKey = "slot";
-    public const string ScrewKey = "nail";
-    public const string BombKey = "bom";
-    public const string FrameKey = "bg_board";
-
     /// <summary>Locks and keys draw above the plates and bombs, below the screws.</summary>
     public const int CoverOrder = 40;
-
-    private static readonly Dictionary<PieceKind, string> Keys = new()
-    {
-        [PieceKind.Lock] = "lock",
-        [PieceKind.Key] = "key",
-        [PieceKind.Ad] = "ad",
-        [PieceKind.Magnet] = "magnet",
-        [PieceKind.TutorialHand] = "tut_hand",
-        [PieceKind.TutorialRing] = "tut_ring",
-        [PieceKind.Hint] = "hint",
-    };
 
     public static string Write(LevelDescription level)
     {
         using var host = new HeadlessHost();
-        var pieces = new List<ISavable> { Piece<SavableObject>(FrameKey, Vector2.Zero, 0f) };
+        var pieces = new List<ISavable> { Piece<SavableObject>(BoardPieces.Frame.Key, Vector2.Zero, 0f) };
         foreach (var hole in level.Holes) pieces.Add(Hole(hole));
-        foreach (var hole in level.Holes.Where(h => h.HasScrew)) pieces.Add(Piece<SavableObject>(ScrewKey, hole.Position, 0f));
+        foreach (var hole in level.Holes.Where(h => h.HasScrew)) pieces.Add(Piece<SavableObject>(BoardPieces.Screw.Key, hole.Position, 0f));
         foreach (var plate in level.Plates) pieces.Add(Plate(plate));
-        foreach (var kind in Keys.Keys)
+        foreach (var kind in Enum.GetValues<PieceKind>())
         {
             foreach (var piece in level.Of(kind)) pieces.Add(Other(piece));
         }
@@ -49,7 +33,7 @@ internal static class LevelAuthoring
 
     private static AuthoredHole Hole(PlacedHole hole)
     {
-        var piece = Piece<AuthoredHole>(HoleKey, hole.Position, 0f);
+        var piece = Piece<AuthoredHole>(BoardPieces.Hole.Key, hole.Position, 0f);
         piece.HasNail = hole.HasScrew;
         return piece;
     }
@@ -64,7 +48,7 @@ internal static class LevelAuthoring
         if (plate.Bomb is { } offset)
         {
             // The bomb is written with its board placement; it turns with its plate.
-            piece.bomb = new GameObject(BombKey).Transform;
+            piece.bomb = new GameObject(BoardPieces.Bomb.Key).Transform;
             piece.bomb.Position = new Vector3(plate.ToBoard(offset), 0f);
             piece.bomb.LocalEulerAngles = new Vector3(0f, 0f, plate.Rotation);
         }
@@ -73,7 +57,7 @@ internal static class LevelAuthoring
 
     private static ISavable Other(PlacedPiece piece)
     {
-        var key = Keys[piece.Kind];
+        var key = piece.Kind.Row().Key;
         switch (piece.Kind)
         {
             case PieceKind.Lock:

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Rivet.Rendering;
 using ScrewGame.Content.Level;
+using Vesko.G;
 
 namespace LevelWriter.Description;
 
@@ -31,6 +32,19 @@ internal static class DescriptionReader
         var holes = new List<PlacedHole>();
         var plates = new List<PlacedPlate>();
         var pieces = new List<PlacedPiece>();
+        // The statements that place things, under the words the table of board pieces gives them.
+        (string Word, Action<Line> Read)[] placements =
+        [
+            (BoardPieces.Hole.Word!, line => holes.Add(Hole(line))),
+            (BoardPieces.Screw.Word!, line => holes.Add(Hole(line))),
+            ("plate", line => plates.Add(Plate(line))),
+            (BoardPieces.Lock.Word!, line => pieces.Add(Tinted(line, PieceKind.Lock))),
+            (BoardPieces.Key.Word!, line => pieces.Add(Tinted(line, PieceKind.Key))),
+            (BoardPieces.Ad.Word!, line => pieces.Add(AdCover(line))),
+            (BoardPieces.Magnet.Word!, line => pieces.Add(Magnet(line))),
+            (BoardPieces.TutorialHand.Word!, line => pieces.Add(Marker(line))),
+            (BoardPieces.Hint.Word!, line => pieces.Add(Hint(line))),
+        ];
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -48,40 +62,46 @@ internal static class DescriptionReader
                 case "time":
                     time = Once(line, time, line.Count(1, "a time limit in seconds", min: 1));
                     break;
-                case "hole":
-                case "screw":
-                    line.ExpectWords(3, $"\"{line.Words[0]} x y\"");
-                    holes.Add(new PlacedHole(line.Point(1), line.Words[0] == "screw", line.Number));
-                    break;
-                case "plate":
-                    plates.Add(Plate(line));
-                    break;
-                case "lock":
-                case "key":
-                    line.ExpectWords(4, $"\"{line.Words[0]} x y colour\"");
-                    pieces.Add(new PlacedPiece(line.Words[0] == "lock" ? PieceKind.Lock : PieceKind.Key, line.Point(1), Colour(line, 3), 0f, line.Number));
-                    break;
-                case "ad":
-                    line.ExpectWords(3, "\"ad x y\"");
-                    pieces.Add(new PlacedPiece(PieceKind.Ad, line.Point(1), default, 0f, line.Number));
-                    break;
-                case "magnet":
-                    pieces.Add(Magnet(line));
-                    break;
-                case "tut":
-                    pieces.Add(Marker(line));
-                    break;
-                case "hint":
-                    line.ExpectWords(4, "\"hint x y number\"");
-                    pieces.Add(new PlacedPiece(PieceKind.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number));
-                    break;
                 default:
-                    throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, event, boss, time, hole, screw, plate, lock, key, ad, magnet, tut or hint.");
+                    var placement = placements.FirstOrDefault(p => p.Word == line.Words[0]).Read
+                                    ?? throw line.Error($"\"{line.Words[0]}\" is not a statement; use level, event, boss, time, {Either(placements.Select(p => p.Word).Distinct())}.");
+                    placement(line);
+                    break;
             }
         }
         if (level is null) throw new DescriptionException(file, 0, "there is no \"level\", \"event\" or \"boss\" line.");
         if (time is null) throw new DescriptionException(file, 0, "there is no \"time\" line.");
         return new LevelDescription(file, track, level.Value, time.Value, holes, plates, pieces);
+    }
+
+    private static string Either(IEnumerable<string> words)
+    {
+        var all = words.ToList();
+        return string.Join(", ", all[..^1]) + " or " + all[^1];
+    }
+
+    private static PlacedHole Hole(Line line)
+    {
+        line.ExpectWords(3, $"\"{line.Words[0]} x y\"");
+        return new PlacedHole(line.Point(1), line.Words[0] == BoardPieces.Screw.Word, line.Number);
+    }
+
+    private static PlacedPiece Tinted(Line line, PieceKind kind)
+    {
+        line.ExpectWords(4, $"\"{line.Words[0]} x y colour\"");
+        return new PlacedPiece(kind, line.Point(1), Colour(line, 3), 0f, line.Number);
+    }
+
+    private static PlacedPiece AdCover(Line line)
+    {
+        line.ExpectWords(3, "\"ad x y\"");
+        return new PlacedPiece(PieceKind.Ad, line.Point(1), default, 0f, line.Number);
+    }
+
+    private static PlacedPiece Hint(Line line)
+    {
+        line.ExpectWords(4, "\"hint x y number\"");
+        return new PlacedPiece(PieceKind.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number);
     }
 
     private static Color Colour(Line line, int index)

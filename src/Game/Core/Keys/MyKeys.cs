@@ -105,14 +105,9 @@ public static class MyKeys
         public static readonly string AppsFlyerObject = "AppsFlyerObject";
         public static readonly string NotiText = "noti_text";
         public static readonly string Level_Sample = "Level_Sample";
-        public static readonly string Nail = "nail";
-        public static readonly string Ad = "ad";
-        public static readonly string Lock = "lock";
         public static readonly string ButtonLevel = "btnLevel";
         public static readonly string ButtonLevelEvent = "btnLevelEvent";
         public static readonly string SkinItem = "skin_item";
-        public static readonly string SlotMask = "slot_mask";
-        public static readonly string Bomb = "bom";
         public static readonly string LeaderboardItem = "leaderboard_item";
     }
 

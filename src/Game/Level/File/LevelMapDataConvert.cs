@@ -15,13 +15,14 @@ public sealed partial class LevelMapDataConvert
     public const string SPACE_TILE = "__";
     public const string SPACE_SPLIT = "..";
 
-    private const string KindSavable = "savable";
-    private const string KindSprite = "spr";
-    private const string KindSlot = "slot";
-    private const string KindHint = "hint";
-    private const string KindTut = "tut";
-    private const string KindBoard = "board";
-    private const string KindMagnet = "magnet";
+    /// <summary>The kinds of record an entry names, each read into its own map below.</summary>
+    public const string KindSavable = "savable";
+    public const string KindSprite = "spr";
+    public const string KindSlot = "slot";
+    public const string KindHint = "hint";
+    public const string KindTut = "tut";
+    public const string KindBoard = "board";
+    public const string KindMagnet = "magnet";
     private const string KindTime = "time";
     private const string KindLevel = "level";
 
