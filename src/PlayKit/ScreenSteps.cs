@@ -15,10 +15,12 @@ public static class ScreenSteps
     public static T OpenPopup<T>(this PlaySession session, params object[] objects) where T : Popup
     {
         T? popup = null;
-        PopupManager.LoadPopup<T>(objects).ContinueWith(t => popup = t.Result, TaskContinuationOptions.ExecuteSynchronously);
+        _ = Keep(PopupManager.LoadPopup<T>(objects));
         session.StepUntil(() => popup is not null, what: "the popup " + typeof(T).Name);
         session.RunFor(0.5f);
         return popup!;
+
+        async Task Keep(Task<T?> loading) => popup = await loading;
     }
 
     /// <summary>Runs until a <typeparamref name="T"/> is open and its open transition has ended; returns it.</summary>
