@@ -17,14 +17,10 @@ internal sealed class ContentSprites
         Clock = Sprite.Whole(new Texture("clock", 128, 128, ClockFace(128)), pixelsPerUnit: 128f);
         PlaySign = Sprite.Whole(new Texture("play-sign", 64, 64, Triangle(64)), pixelsPerUnit: 64f);
         Padlock = Sprite.Whole(new Texture("padlock", 64, 64, PadlockShape(64)), pixelsPerUnit: 64f);
-        Tick = Sprite.Whole(new Texture("tick", 64, 64, TickShape(64)), pixelsPerUnit: 64f);
     }
 
     /// <summary>A white padlock: a locked level.</summary>
     public Sprite Padlock { get; }
-
-    /// <summary>A white tick: a level already won.</summary>
-    public Sprite Tick { get; }
 
     /// <summary>A white alarm-clock face with its hands at ten to two.</summary>
     public Sprite Clock { get; }
@@ -143,34 +139,6 @@ internal sealed class ContentSprites
             }
         }
         return pixels;
-    }
-
-    private static byte[] TickShape(int size)
-    {
-        var pixels = new byte[size * size * 4];
-        // Two strokes in image coordinates (y down): a short one down to the corner, a long one up from it.
-        var corner = new Vector2(size * 0.4f, size * 0.78f);
-        var start = new Vector2(size * 0.12f, size * 0.5f);
-        var end = new Vector2(size * 0.9f, size * 0.2f);
-        var half = size * 0.09f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var p = new Vector2(x, y);
-                var d = MathF.Min(DistanceToSegment(p, start, corner), DistanceToSegment(p, corner, end));
-                var coverage = Math.Clamp(half - d + 0.5f, 0f, 1f);
-                if (coverage > 0f) Put(pixels, size, x, y, 255, 255, 255, coverage);
-            }
-        }
-        return pixels;
-    }
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 
     private static byte[] Triangle(int size)

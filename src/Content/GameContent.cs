@@ -39,7 +39,7 @@ public static class GameContent
         TrackingTemplates.Register(catalogue);
         catalogue.RegisterTemplate(NoticeTemplate.Create(sprites));
         LevelTemplates.Register(catalogue);
-        ChooserTemplates.Register(catalogue, sprites);
+        ChooserTemplates.Register(catalogue, sprites, art);
         var shelf = levels ?? LevelShelf.Shipped();
         shelf.Register(catalogue);
         catalogue.Register(D.Key, async () => await GameDataFile.LoadAsync(catalogue, new ContentCounts(shelf.LevelCount, shelf.EventLevelCount, ArtAtlases.LargestBackground())));

@@ -20,13 +20,6 @@ internal static class ArtFiles
         return Rivet.Rendering.Sprite.Whole(PngDecoder.Decode(name, png), pixelsPerUnit, name);
     }
 
-    /// <summary>The picture at <paramref name="path"/> nine-sliced: <paramref name="border"/> pixels on each side keep their size when it stretches.</summary>
-    public static Sprite Sliced(string path, float border, float pixelsPerUnit = ScreenPixelsPerUnit)
-    {
-        var whole = Sprite(path, pixelsPerUnit);
-        return new Sprite(whole.Name, whole.Texture, whole.Rect, whole.Pivot, pixelsPerUnit, new BorderInsets(border, border, border, border));
-    }
-
     /// <summary>Every picture directly in <paramref name="folder"/> ("Art/NailSkin"), as one atlas under <paramref name="key"/>.</summary>
     public static SpriteAtlas Atlas(string key, string folder, float pixelsPerUnit)
         => new(key, ContentFiles.List(folder, ".png")

@@ -19,11 +19,11 @@ internal static class ChooserTemplates
     private const float NumberHeight = 116f;
     private const float PadlockSize = 44f;
 
-    public static void Register(AssetCatalogue catalogue, ContentSprites sprites)
+    public static void Register(AssetCatalogue catalogue, ContentSprites sprites, UiArt art)
     {
         catalogue.RegisterTemplate(new ObjectTemplate(RowKey, Row));
-        catalogue.RegisterTemplate(new ObjectTemplate(MyKeys.Prefabs.ButtonLevel, go => Button(go, sprites, Palette.Blue, Palette.Green)));
-        catalogue.RegisterTemplate(new ObjectTemplate(MyKeys.Prefabs.ButtonLevelEvent, go => Button(go, sprites, Palette.Halloween, Palette.Purple)));
+        catalogue.RegisterTemplate(new ObjectTemplate(MyKeys.Prefabs.ButtonLevel, go => Button(go, sprites, art, Palette.Blue, Palette.Green)));
+        catalogue.RegisterTemplate(new ObjectTemplate(MyKeys.Prefabs.ButtonLevelEvent, go => Button(go, sprites, art, Palette.Halloween, Palette.Purple)));
     }
 
     private static void Row(GameObject go)
@@ -38,7 +38,7 @@ internal static class ChooserTemplates
         go.AddComponent<RowButtonLevel>();
     }
 
-    private static void Button(GameObject go, ContentSprites sprites, Color track, Color current)
+    private static void Button(GameObject go, ContentSprites sprites, UiArt art, Color track, Color current)
     {
         var rect = go.AddComponent<RectTransform>();
         rect.SizeDelta = ButtonSize;
@@ -54,7 +54,7 @@ internal static class ChooserTemplates
         Face(currentLook, "Current Face", current, sprites);
         button.goCurrentLevel = currentLook.GameObject;
         var tick = UiKit.Rect(button.goPass.GetComponent<RectTransform>()!, "Tick", new Vector2(1f, 0f), new Vector2(50f, 50f), new Vector2(-30f, 30f));
-        UiKit.Image(tick, Palette.Fill, sprites.Tick);
+        UiKit.Image(tick, Color.White, art.Tick);
 
         // The number sits in the button's upper part and the padlock in the corner below it, clear of a
         // three-digit number's last digit.

@@ -53,22 +53,9 @@ internal sealed class UiArt
     /// <summary>The board's hole, at the board's scale: what a skin cell stands its screw in.</summary>
     public Sprite Hole => _sprites.TryGetValue("hole", out var hole) ? hole : _sprites["hole"] = ArtFiles.Sprite("Art/Level/hole.png");
 
-    /// <summary>The near-white glossy button, nine-sliced for the code to tint and stretch.</summary>
-    public Sprite Button => GetSliced("button", 52f);
-
-    /// <summary>The near-white popup panel, nine-sliced.</summary>
-    public Sprite Panel => GetSliced("panel", 80f);
-
     private Sprite Get(string name)
     {
         if (!_sprites.TryGetValue(name, out var sprite)) _sprites[name] = sprite = ArtFiles.Sprite(Path(name), ArtFiles.ScreenPixelsPerUnit);
-        return sprite;
-    }
-
-    private Sprite GetSliced(string name, float border)
-    {
-        var key = name + "#sliced";
-        if (!_sprites.TryGetValue(key, out var sprite)) _sprites[key] = sprite = ArtFiles.Sliced(Path(name), border);
         return sprite;
     }
 
