@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using LevelWriter.Description;
 using Rivet.Rendering;
 using ScrewGame.Content.Level;
+using ScrewGame.TestKit.Description;
 
 namespace LevelMaker;
 

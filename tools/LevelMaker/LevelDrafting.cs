@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using AutoPlayer;
-using LevelWriter.Authoring;
-using LevelWriter.Description;
+using ScrewGame.TestKit.Authoring;
+using ScrewGame.TestKit.Description;
 
 namespace LevelMaker;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LevelMaker;
+using ScrewGame.TestKit.Description;
 
 // dotnet run --project tools/LevelMaker -- level 21 e12 b30     draft these levels of the plan again
 // dotnet run --project tools/LevelMaker -- all                  every level of the plan
@@ -35,7 +36,7 @@ return failed == 0 ? 0 : 1;
 static string[] Names(Recipe r)
 {
     var n = r.Number.ToString(CultureInfo.InvariantCulture);
-    return r.Track switch { LevelWriter.Description.LevelTrack.Event => ["e" + n], LevelWriter.Description.LevelTrack.Boss => ["b" + n], _ => [n] };
+    return r.Track switch { LevelTrack.Event => ["e" + n], LevelTrack.Boss => ["b" + n], _ => [n] };
 }
 
 static string RepositoryRoot()

@@ -1,5 +1,5 @@
 using System.Globalization;
-using LevelWriter.Description;
+using ScrewGame.TestKit.Description;
 
 namespace LevelMaker;
 

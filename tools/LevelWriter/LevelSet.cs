@@ -1,5 +1,5 @@
-using LevelWriter.Authoring;
-using LevelWriter.Description;
+using ScrewGame.TestKit.Authoring;
+using ScrewGame.TestKit.Description;
 
 namespace LevelWriter;
 

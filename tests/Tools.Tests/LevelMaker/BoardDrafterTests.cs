@@ -1,6 +1,6 @@
 using System.Numerics;
+using ScrewGame.TestKit.Description;
 using global::LevelMaker;
-using LevelWriter.Description;
 
 namespace Tools.Tests.LevelMaker;
 

@@ -1,5 +1,5 @@
 using LevelWriter;
-using LevelWriter.Description;
+using ScrewGame.TestKit.Description;
 
 namespace Tools.Tests.LevelWriter;
 

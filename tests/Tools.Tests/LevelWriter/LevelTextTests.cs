@@ -1,7 +1,7 @@
 using System.Numerics;
 using LevelWriter;
-using LevelWriter.Authoring;
-using LevelWriter.Description;
+using ScrewGame.TestKit.Authoring;
+using ScrewGame.TestKit.Description;
 using Vesko.G;
 
 namespace Tools.Tests.LevelWriter;

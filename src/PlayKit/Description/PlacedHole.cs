@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>A hole of the board, with or without a screw in it, and the description line it came from.</summary>
-internal sealed record PlacedHole(Vector2 Position, bool HasScrew, int Line);
+public sealed record PlacedHole(Vector2 Position, bool HasScrew, int Line);

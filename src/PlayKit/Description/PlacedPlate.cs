@@ -2,13 +2,13 @@ using System.Numerics;
 using Rivet.Rendering;
 using ScrewGame.Content.Level;
 
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>
 /// A plate as the description places it: shape, tint, centre, turn in degrees (counter-clockwise), depth layer
 /// ("Board_" + layer; higher lies on top) and the bomb's offset in the plate's own frame, if it carries one.
 /// </summary>
-internal sealed record PlacedPlate(PlateShape Shape, Color Color, Vector2 Position, float Rotation, int Layer, Vector2? Bomb, int Line)
+public sealed record PlacedPlate(PlateShape Shape, Color Color, Vector2 Position, float Rotation, int Layer, Vector2? Bomb, int Line)
 {
     /// <summary>Where a point of the plate's own frame lies on the board, rounded so that quarter turns stay on the grid.</summary>
     public Vector2 ToBoard(Vector2 local)

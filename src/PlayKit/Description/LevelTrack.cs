@@ -1,7 +1,7 @@
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>Which run of levels a description belongs to: its header word names it.</summary>
-internal enum LevelTrack
+public enum LevelTrack
 {
     /// <summary>"level N": the normal track, written as "data_N".</summary>
     Normal,

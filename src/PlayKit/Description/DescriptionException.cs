@@ -1,7 +1,7 @@
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>A description that cannot become a level; the message names the file and the line ("level_03.level:7: ...").</summary>
-internal sealed class DescriptionException(string file, int line, string problem)
+public sealed class DescriptionException(string file, int line, string problem)
     : Exception(line > 0 ? $"{file}:{line}: {problem}" : $"{file}: {problem}")
 {
     public string File { get; } = file;

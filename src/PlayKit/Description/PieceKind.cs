@@ -1,9 +1,9 @@
 using Vesko.G;
 
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>The kinds of board piece beside holes, screws and plates, written in this order.</summary>
-internal enum PieceKind
+public enum PieceKind
 {
     Lock,
     Key,
@@ -14,7 +14,7 @@ internal enum PieceKind
     Hint,
 }
 
-internal static class PieceKinds
+public static class PieceKinds
 {
     /// <summary>The kind's row in the table of board pieces.</summary>
     public static BoardPiece Row(this PieceKind kind) => kind switch

@@ -4,7 +4,7 @@ using Rivet.Rendering;
 using ScrewGame.Content.Level;
 using Vesko.G;
 
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>
 /// Reads a level description. One statement a line, "#" starts a comment:
@@ -23,7 +23,7 @@ namespace LevelWriter.Description;
 /// </code>
 /// Coordinates are board units on the hole grid (y up); the bomb's offset is in the plate's own frame.
 /// </summary>
-internal static class DescriptionReader
+public static class DescriptionReader
 {
     public static LevelDescription Read(string file, string text)
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>
 /// What a description must satisfy to become a level that starts cleanly: every piece on the half-step grid and
@@ -11,7 +11,7 @@ namespace LevelWriter.Description;
 /// plate (a plate over it at the start would set it off at once); a magnet is pinned at its hub and no other
 /// screw reaches its body.
 /// </summary>
-internal static class LevelChecks
+public static class LevelChecks
 {
     /// <summary>Hole centres and plate hole points stay inside this half-size around the board's centre.</summary>
     public static readonly Vector2 BoardHalfSize = new(3.5f, 5.5f);

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Rivet.Rendering;
 
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>The tints a description may name, or any "#RRGGBB".</summary>
-internal static class PlateColours
+public static class PlateColours
 {
     private static readonly Dictionary<string, string> Named = new(StringComparer.Ordinal)
     {

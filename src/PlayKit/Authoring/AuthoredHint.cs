@@ -1,7 +1,7 @@
 using Rivet.Objects;
 using Vesko.G;
 
-namespace LevelWriter.Authoring;
+namespace ScrewGame.TestKit.Authoring;
 
 /// <summary>A hint label laid out for the writer.</summary>
 internal sealed class AuthoredHint : Component, ISavableHint

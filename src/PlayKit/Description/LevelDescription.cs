@@ -1,7 +1,7 @@
-namespace LevelWriter.Description;
+namespace ScrewGame.TestKit.Description;
 
 /// <summary>One level as its description file gives it.</summary>
-internal sealed record LevelDescription(string File, LevelTrack Track, int Level, int Time, IReadOnlyList<PlacedHole> Holes, IReadOnlyList<PlacedPlate> Plates, IReadOnlyList<PlacedPiece> Pieces)
+public sealed record LevelDescription(string File, LevelTrack Track, int Level, int Time, IReadOnlyList<PlacedHole> Holes, IReadOnlyList<PlacedPlate> Plates, IReadOnlyList<PlacedPiece> Pieces)
 {
     public IEnumerable<PlacedPiece> Of(PieceKind kind) => Pieces.Where(p => p.Kind == kind);
 

@@ -1,18 +1,18 @@
 using System.Numerics;
-using LevelWriter.Description;
+using ScrewGame.TestKit.Description;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
 using Vesko.G;
 
-namespace LevelWriter.Authoring;
+namespace ScrewGame.TestKit.Authoring;
 
 /// <summary>
 /// Lays a description out as pieces and has the game's level writer save them: the board frame (every level
 /// has one), the holes, the screws, the plates, then the locks, keys, ad covers, magnets, tutorial markers and
 /// hint labels, each kind in description order.
 /// </summary>
-internal static class LevelAuthoring
+public static class LevelAuthoring
 {
     /// <summary>Locks and keys draw above the plates and bombs, below the screws.</summary>
     public const int CoverOrder = 40;
