@@ -4,7 +4,7 @@ using ScrewGame.TestKit.Description;
 
 // dotnet run --project tools/LevelMaker -- level 21 e12 b30     draft these levels of the plan again
 // dotnet run --project tools/LevelMaker -- all                  every level of the plan
-var root = RepositoryRoot();
+var root = LevelWriter.Repository.Root();
 var planPath = Path.Combine(root, "tools", "LevelMaker", "plan.txt");
 var into = Path.Combine(root, "src", "Content", "Levels", "src");
 var plan = File.ReadAllLines(planPath)
@@ -37,11 +37,4 @@ static string[] Names(Recipe r)
 {
     var n = r.Number.ToString(CultureInfo.InvariantCulture);
     return r.Track switch { LevelTrack.Event => ["e" + n], LevelTrack.Boss => ["b" + n], _ => [n] };
-}
-
-static string RepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "ScrewGame.slnx"))) return dir.FullName;
-    return Directory.GetCurrentDirectory();
 }

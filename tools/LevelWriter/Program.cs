@@ -3,7 +3,7 @@ using ScrewGame.TestKit.Description;
 
 // dotnet run --project tools/LevelWriter                           from src/Content/Levels/src into src/Content/Levels
 // dotnet run --project tools/LevelWriter -- <descriptions> <texts>  anywhere else
-var root = RepositoryRoot();
+var root = Repository.Root();
 var from = args.Length > 0 ? args[0] : Path.Combine(root, "src", "Content", "Levels", "src");
 var into = args.Length > 1 ? args[1] : Path.Combine(root, "src", "Content", "Levels");
 try
@@ -22,11 +22,4 @@ catch (DescriptionException error)
 {
     Console.Error.WriteLine(error.Message);
     return 1;
-}
-
-static string RepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "ScrewGame.slnx"))) return dir.FullName;
-    return Directory.GetCurrentDirectory();
 }
