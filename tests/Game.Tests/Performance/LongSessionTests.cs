@@ -34,6 +34,7 @@ public class LongSessionTests(ITestOutputHelper output)
     /// level starts (from the next button to "StartGame") in processor time of the test's thread.
     /// </summary>
     [Fact]
+    [Trait("Category", "Long")]
     public void Three_hundred_levels_in_a_row_leave_the_heap_the_controllers_and_the_level_start_as_they_were()
     {
         using var session = PlaySession.Start(new PlaySessionOptions { IsDevelopmentBuild = false });
