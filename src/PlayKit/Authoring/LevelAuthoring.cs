@@ -1,8 +1,8 @@
 using System.Numerics;
-using ScrewGame.TestKit.Description;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
+using ScrewGame.TestKit.Description;
 using Vesko.G;
 
 namespace ScrewGame.TestKit.Authoring;
@@ -19,7 +19,17 @@ public static class LevelAuthoring
 
     public static string Write(LevelDescription level)
     {
-        using var host = new HeadlessHost();
+        // Written beside a running game (a test's play session), the pieces are laid out in an engine of their
+        // own that leaves the game's static state alone and gives the thread back to the running engine.
+        var running = GameEngine.HasCurrent && !GameEngine.Current.IsDisposed ? GameEngine.Current : null;
+        string text;
+        using (new HeadlessHost(new HeadlessHostOptions { ResetStaticState = running is null })) text = LayOut(level);
+        running?.MakeCurrent();
+        return text;
+    }
+
+    private static string LayOut(LevelDescription level)
+    {
         var pieces = new List<ISavable> { Piece<SavableObject>(BoardPieces.Frame.Key, Vector2.Zero, 0f) };
         foreach (var hole in level.Holes) pieces.Add(Hole(hole));
         foreach (var hole in level.Holes.Where(h => h.HasScrew)) pieces.Add(Piece<SavableObject>(BoardPieces.Screw.Key, hole.Position, 0f));

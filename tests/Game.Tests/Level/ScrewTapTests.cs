@@ -17,8 +17,16 @@ public class ScrewTapTests
     private static PlaySession Started()
     {
         var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f).Screwed(Left.X, Left.Y).Screwed(Right.X, Right.Y)
-            .Screwed(3f, 3f).Hole(Far.X, Far.Y).Hole(Free.X, Free.Y).ToString());
+        session.OpenLevel(DescribedLevel.Text("""
+            level 1
+            time 120
+            plate bar2 blue at 0 0 layer 1
+            screw -0.5 0
+            screw 0.5 0
+            screw 3 3
+            hole 3 -4
+            hole -3 -4
+            """));
         return session;
     }
 
@@ -130,7 +138,7 @@ public class ScrewTapTests
             ["PlayerSkin"] = "{\"currentSkinNail\":10003}",
             ["PlayerInventory"] = "{\"itemDic\":{\"10003\":1}}",
         } });
-        session.OpenLevel(new BoardText().Screwed(0f, 0f).ToString());
+        session.OpenLevel(DescribedLevel.Text("level 1\ntime 120\nscrew 0 0"));
         var nail = session.HoleAt(Vector2.Zero).GetComponentInChildren<Nail>()!;
 
         Assert.Equal("10003_1", nail.sprRenderer!.Sprite!.Name);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rivet;
 using Rivet.Assets;
+using Rivet.Hosting;
 using Rivet.Timing;
 using Rivet.Objects;
 using Rivet.Rendering;
@@ -24,6 +25,21 @@ public class PlaySessionTests
         Assert.Equal(scene, session.Engine.Scenes.ActiveScene.Name);
         Assert.NotEqual(MyKeys.Scene.SelectLevel, scene);
         Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void A_level_described_while_a_session_runs_leaves_the_session_its_engine_and_its_state()
+    {
+        using var session = PlaySession.Start();
+        session.WaitForStartUp();
+        PlayerData.PlayerDataTemp.levelCurrent = 7;
+
+        var text = DescribedLevel.Text("level 1\ntime 60\nscrew 0 0");
+
+        Assert.Same(session.Engine, GameEngine.Current);
+        Assert.Equal(7, PlayerData.PlayerDataTemp.levelCurrent);
+        session.OpenLevel(text);
+        Assert.Single(session.Board().Screws);
     }
 
     [Fact]
