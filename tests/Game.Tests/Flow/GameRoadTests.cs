@@ -2,7 +2,6 @@ using System.Numerics;
 using Rivet;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
@@ -16,7 +15,7 @@ public class GameRoadTests
 
     /// <summary>A plate on one screw; moving the screw to the free hole drops it and wins the level.</summary>
     private static string OneScrewLevel(int seconds = 120)
-        => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(Screw.X, Screw.Y).Hole(FreeHole.X, FreeHole.Y).Time(seconds).ToString();
+        => DescribedLevel.Text($"level 1\ntime {seconds}\nplate bar2 blue at 0 0 layer 1\nscrew {Screw.X} {Screw.Y}\nhole {FreeHole.X} {FreeHole.Y}");
 
     private static PlaySession Road(int levels = 3, Dictionary<string, string>? saved = null, bool fromLoading = false, Action<PlaySession>? shelf = null)
     {

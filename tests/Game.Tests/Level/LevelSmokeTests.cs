@@ -11,7 +11,7 @@ public class LevelSmokeTests
     public void A_plate_on_two_screws_hangs_and_falls_once_both_are_moved_away()
     {
         using var session = PlaySession.Start();
-        var text = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).Hole(-3f, -3f).Hole(3f, -3f).ToString();
+        var text = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew -0.5 0\nscrew 0.5 0\nhole -3 -3\nhole 3 -3");
         session.OpenLevel(text);
 
         var board = session.Board();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using AutoPlayer;
+using ScrewGame.TestKit;
 using Xunit.Abstractions;
 
 namespace ScrewGame.Tests.Level;
@@ -35,7 +36,7 @@ public class ShippedLevelWinTests(ITestOutputHelper output)
     public void A_level_without_a_clear_hole_is_reported_as_not_won_with_how_the_search_ended()
     {
         // Two screws hold the bar and the only empty hole lies under it.
-        var text = new BoardText().Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(1f, 0f).Hole(0f, 0f).ToString();
+        var text = DescribedLevel.Text("level 1\ntime 120\nplate bar3 blue at 0 0 layer 1\nscrew -1 0\nscrew 1 0\nhole 0 0");
 
         var solution = new LevelSolver(1, new PlayerSettings(MaxRuns: 3), text).Solve();
 

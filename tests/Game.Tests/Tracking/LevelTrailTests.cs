@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Tracking;
@@ -13,7 +12,7 @@ public class LevelTrailTests
     [Fact]
     public void A_first_run_s_won_level_leaves_its_events_in_order_in_the_analytics_log()
     {
-        var level = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(Screw.X, Screw.Y).Hole(FreeHole.X, FreeHole.Y).Time(120).ToString();
+        var level = DescribedLevel.Text($"level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew {Screw.X} {Screw.Y}\nhole {FreeHole.X} {FreeHole.Y}");
         using var run = TrackingRun.Start(levels: [level, level]);
         run.Session.WaitForStartUp();
         run.Session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);

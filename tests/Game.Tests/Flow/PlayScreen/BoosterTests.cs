@@ -4,7 +4,6 @@ using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.PlayScreen;
@@ -13,7 +12,7 @@ public class BoosterTests
 {
     private static readonly Vector2 Screw = new(0f, 0f);
 
-    private static string OneScrewLevel => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(Screw.X, Screw.Y).Hole(3f, -3f).ToString();
+    private static string OneScrewLevel => DescribedLevel.Text($"level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew {Screw.X} {Screw.Y}\nhole 3 -3");
 
     /// <summary>A level of one plate on one screw, with the boosters held as <paramref name="inventory"/> says.</summary>
     private static PlaySession Playing(string inventory)

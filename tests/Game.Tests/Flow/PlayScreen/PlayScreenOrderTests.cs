@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rivet.Rendering;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.PlayScreen;
@@ -12,7 +11,7 @@ public class PlayScreenOrderTests
     [Fact]
     public void A_plate_falling_past_the_booster_bar_is_drawn_behind_the_boosters()
     {
-        var text = new BoardText().Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Hole(3f, 3f).ToString();
+        var text = DescribedLevel.Text("level 1\ntime 120\nplate bar3 blue at 0 0 layer 1\nscrew -1 0\nhole 3 3");
         using var session = PlaySession.Start();
         session.OpenLevel(text);
         var booster = session.InScene<ButtonBooster>().First();

@@ -12,9 +12,8 @@ public class HintPopTests
     /// <summary>A level told apart by its number of holes: one screwed, <paramref name="freeHoles"/> free.</summary>
     private static string Level(int freeHoles)
     {
-        var text = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f);
-        for (var i = 0; i < freeHoles; i++) text.Hole(-3f + i, -3f);
-        return text.ToString();
+        var holes = Enumerable.Range(0, freeHoles).Select(i => $"\nhole {-3 + i} -3");
+        return DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0" + string.Concat(holes));
     }
 
     private static PlaySession Session(IReadOnlyList<string> levels, Action<PlaySession>? shelf = null)
@@ -136,9 +135,8 @@ public class HintPopTests
     [InlineData(false, AsAtTheStart, NumberedOrder)]
     public void The_caption_tells_of_numbers_only_on_a_board_that_has_them(bool numbered, string said, string unsaid)
     {
-        var text = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(2f, -3f);
-        if (numbered) text.Hint(0f, 0f, 1);
-        using var session = Session([text.ToString()]);
+        var text = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 2 -3" + (numbered ? "\nhint 0 0 1" : ""));
+        using var session = Session([text]);
         session.OpenLevel(1);
 
         var pop = OpenHint(session);

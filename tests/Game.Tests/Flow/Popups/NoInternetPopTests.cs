@@ -1,13 +1,12 @@
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
 
 public class NoInternetPopTests
 {
-    private static readonly string Level = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).ToString();
+    private static readonly string Level = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
 
     private static int LevelStarts(PlaySession session)
         => session.Bus.Emits.Count(e => e.Name == MyKeys.Event.Game.StartGame && e.Data is LevelMapDataConvert);

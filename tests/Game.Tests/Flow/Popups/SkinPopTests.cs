@@ -2,7 +2,6 @@ using Rivet;
 using Rivet.UI;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
@@ -92,7 +91,7 @@ public class SkinPopTests
     {
         using var session = PlaySession.Start(new PlaySessionOptions
         {
-            Levels = [new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString()],
+            Levels = [DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew -0.5 0\nscrew 0.5 0")],
             SavedRecords = Owning("\"10001\":1,\"10004\":1"),
         });
         OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
