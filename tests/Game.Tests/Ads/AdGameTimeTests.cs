@@ -2,7 +2,6 @@ using System.Numerics;
 using Rivet;
 using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
@@ -13,10 +12,16 @@ public class AdGameTimeTests
     private const int AdMilliseconds = 3000;
 
     /// <summary>A bar hanging from one screw at its end swings under gravity; a second plate keeps the level from being won.</summary>
-    private static string SwingingLevel => new BoardText()
-        .Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f)
-        .Plate("board_bar2", 0f, -3f).Screwed(-0.5f, -3f).Screwed(0.5f, -3f)
-        .Hole(3f, 3f).Time(120).ToString();
+    private static string SwingingLevel => DescribedLevel.Text("""
+        level 1
+        time 120
+        plate bar2 blue at 0 0 layer 1
+        screw -0.5 0
+        plate bar2 blue at 0 -3 layer 1
+        screw -0.5 -3
+        screw 0.5 -3
+        hole 3 3
+        """);
 
     private sealed record Moment(int TimeLeft, float GameTime, float Swing);
 

@@ -31,7 +31,7 @@ public class AppOpenAdTests
     [Fact]
     public void A_first_ad_that_loads_after_a_level_has_started_waits_for_the_return_to_the_game()
     {
-        var level = new Level.BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).Time(120).ToString();
+        var level = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
         using var run = AdRun.Start(coldStartAd: true, ads: a => a.Settings.Fallback.AnswerMilliseconds = 3000, levels: [level]);
         run.Session.OpenLevel(1);
         run.Host.RunFor(8f);

@@ -1,6 +1,5 @@
 using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
@@ -8,7 +7,7 @@ namespace ScrewGame.Tests.Ads;
 /// <summary>Interstitials and the medium rectangle in play.</summary>
 public class InterstitialPlayTests
 {
-    private static string Level() => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).Time(120).ToString();
+    private static string Level() => DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
 
     private static WinPop Win(AdRun run)
     {

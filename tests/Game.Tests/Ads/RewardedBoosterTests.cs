@@ -1,6 +1,5 @@
 using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
@@ -8,7 +7,7 @@ namespace ScrewGame.Tests.Ads;
 /// <summary>Boosters and skins bought with a rewarded video.</summary>
 public class RewardedBoosterTests
 {
-    private static string Level => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).ToString();
+    private static string Level => DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
 
     private static void WatchTheVideo(AdRun run)
     {
@@ -54,7 +53,7 @@ public class RewardedBoosterTests
     [Fact]
     public void A_board_skin_claimed_during_a_level_changes_its_frame_at_once()
     {
-        using var run = AdRun.Start(levelPassed: 0, levels: [new BoardText().Frame().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).ToString()]);
+        using var run = AdRun.Start(levelPassed: 0, levels: [Level]);
         run.UntilAdsReady();
         run.Session.OpenLevel(1);
         var offer = run.Session.OpenPopup<NewItemPop>(20003);

@@ -1,6 +1,5 @@
 using ScrewGame.Services.Ads;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
@@ -8,7 +7,7 @@ namespace ScrewGame.Tests.Ads;
 /// <summary>Rewarded videos in play: a lost level's skip bought with a video.</summary>
 public class RewardedPlayTests
 {
-    private static string Level(int seconds) => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(3f, -3f).Time(seconds).ToString();
+    private static string Level(int seconds) => DescribedLevel.Text($"level 1\ntime {seconds}\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
 
     private static LosePop LoseLevelOne(AdRun run)
     {

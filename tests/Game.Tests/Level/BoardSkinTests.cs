@@ -5,8 +5,7 @@ namespace ScrewGame.Tests.Level;
 
 public class BoardSkinTests
 {
-    private static readonly string Level = new BoardText()
-        .Frame().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(0f, 1.5f).Hole(-2f, -2f).ToString();
+    private static readonly string Level = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 1 rot 90 layer 1\nscrew 0 1.5\nhole -2 -2");
 
     private static string Frame(PlaySession session) => session.Pieces<BgBoard>().Single()._spriteRenderer!.Sprite!.Name;
 

@@ -12,9 +12,9 @@ public class MagnetTests
     /// <summary>A bar hanging straight down from one screw, and beside its lower end, maybe, a magnet pinned at its hub.</summary>
     private static string Level(bool withMagnet, float range = 1f)
     {
-        var text = new BoardText().Plate("board_bar2", 0f, 0f, angle: 90f).Screwed(0f, 0.5f).Hole(-3f, 4f);
-        if (withMagnet) text.Screwed(Hub.X, Hub.Y).Magnet(Hub.X, Hub.Y, range);
-        return text.ToString();
+        var text = "level 1\ntime 120\nplate bar2 blue at 0 0 rot 90 layer 1\nscrew 0 0.5\nhole -3 4";
+        if (withMagnet) text += $"\nscrew {Hub.X} {Hub.Y}\nmagnet {Hub.X} {Hub.Y} range {range}";
+        return DescribedLevel.Text(text);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class ChosenSkinTests
     public void Both_choices_unknown_give_both_defaults_and_the_screws_are_drawn()
     {
         using var session = Start("{\"currentSkinNail\":19999,\"currentSkinBgBoard\":29999}", "");
-        session.OpenLevel(new Level.BoardText().Screwed(0f, 0f).ToString());
+        session.OpenLevel(DescribedLevel.Text("level 1\ntime 120\nscrew 0 0"));
 
         Assert.Equal((PlayerSkin.SkinNailDefault, PlayerSkin.SkinBoardDefault), (PlayerData.PlayerSkin.currentSkinNail, PlayerData.PlayerSkin.currentSkinBgBoard));
         Assert.Equal(2, session.Host.Log.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("is not a skin of the game", StringComparison.Ordinal)));
