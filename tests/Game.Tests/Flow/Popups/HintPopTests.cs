@@ -2,7 +2,6 @@ using Rivet;
 using Rivet.Objects;
 using ScrewGame.Services;
 using ScrewGame.TestKit;
-using ScrewGame.Tests.Level;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
@@ -111,8 +110,17 @@ public class HintPopTests
     [Fact]
     public void The_copy_shows_the_numbered_hints_and_leaves_the_tutorial_where_the_player_is()
     {
-        var level = new BoardText().Frame().Plate("board_bar2", 0f, 0f).Screwed(0f, 0f).Hole(2f, -3f)
-            .Marker(0f, 0f, 0).Marker(2f, -3f, 1).Hint(0f, 0f, 1).Hint(2f, -3f, 2).ToString();
+        var level = DescribedLevel.Text("""
+            level 1
+            time 120
+            plate bar2 blue at 0 0 layer 1
+            screw 0 0
+            hole 2 -3
+            tut ring 0 0 step 0
+            tut ring 2 -3 step 1
+            hint 0 0 1
+            hint 2 -3 2
+            """);
         using var session = Session([level]);
         session.OpenLevel(1);
         session.WaitForCountdown();
