@@ -12,8 +12,7 @@ public class AdCoverTests
 
     private static AdRun Start()
     {
-        var text = new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y)
-            .Hole(Covered.X, Covered.Y).Ad(Covered.X, Covered.Y).Hole(-3f, -3f).ToString();
+        var text = DescribedLevel.Text($"level 1\ntime 120\nplate bar2 blue at 0 1 rot 90 layer 1\nscrew {Screw.X} {Screw.Y}\nhole {Covered.X} {Covered.Y}\nad {Covered.X} {Covered.Y}\nhole -3 -3");
         var run = AdRun.Start(levels: [text]);
         run.UntilAdsReady();
         run.Session.OpenLevel(1);
@@ -58,8 +57,7 @@ public class AdCoverTests
     public void The_automatic_player_pays_a_cover_with_a_video_when_it_needs_the_hole()
     {
         // The only hole to put the screw in is covered.
-        var text = new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y)
-            .Hole(Covered.X, Covered.Y).Ad(Covered.X, Covered.Y).ToString();
+        var text = DescribedLevel.Text($"level 1\ntime 120\nplate bar2 blue at 0 1 rot 90 layer 1\nscrew {Screw.X} {Screw.Y}\nhole {Covered.X} {Covered.Y}\nad {Covered.X} {Covered.Y}");
 
         var solution = new AutoPlayer.LevelSolver(1, text: text).Solve();
 

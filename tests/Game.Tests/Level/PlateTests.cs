@@ -14,7 +14,7 @@ public class PlateTests
     public void A_plate_is_kinematic_until_the_start_takes_its_depth_layer_and_its_cut_outs_mask_only_its_own_order()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f, layer: 5).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString(), waitForStart: false);
+        session.OpenLevel(DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 5\nscrew -0.5 0\nscrew 0.5 0"), waitForStart: false);
 
         session.StepUntilEvent(MyKeys.Event.Game.PrepareGame);
         var plate = Assert.Single(session.Board().Plates);
@@ -32,7 +32,7 @@ public class PlateTests
     public void A_screw_moved_away_leaves_a_plate_held_by_others_where_it_was()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(0f, 0f).Screwed(1f, 0f).Hole(-3f, 4f).ToString());
+        session.OpenLevel(DescribedLevel.Text("level 1\ntime 120\nplate bar3 blue at 0 0 layer 1\nscrew -1 0\nscrew 0 0\nscrew 1 0\nhole -3 4"));
 
         session.TapHole(Vector2.Zero);
         session.TapHole(new Vector2(-3f, 4f));
@@ -51,8 +51,17 @@ public class PlateTests
         var freed = new Vector2(0.5f, 0f);
         var below = new Vector2(-0.5f, -0.6f);
         var underCutOut = new Vector2(-0.5f, -1f);
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f).Screwed(pivot.X, pivot.Y).Screwed(freed.X, freed.Y)
-            .Hole(below.X, below.Y).Hole(underCutOut.X, underCutOut.Y).Hole(-4f, 4f).Screwed(4f, 4f).ToString());
+        session.OpenLevel(DescribedLevel.Text($"""
+            level 1
+            time 120
+            plate bar2 blue at 0 0 layer 1
+            screw {pivot.X} {pivot.Y}
+            screw {freed.X} {freed.Y}
+            hole {below.X} {below.Y}
+            hole {underCutOut.X} {underCutOut.Y}
+            hole -4 4
+            screw 4 4
+            """));
 
         session.TapHole(freed);
         session.TapHole(new Vector2(-4f, 4f));
@@ -78,8 +87,18 @@ public class PlateTests
     public void A_plate_that_falls_out_of_the_play_area_is_counted_once_and_the_last_one_wins_the_level()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f)
-            .Plate("board_bar2", 0f, 3f).Screwed(-0.5f, 3f).Screwed(0.5f, 3f).Hole(-4f, -4f).Hole(4f, -4f).ToString());
+        session.OpenLevel(DescribedLevel.Text("""
+            level 1
+            time 120
+            plate bar2 blue at 0 0 layer 1
+            screw -0.5 0
+            screw 0.5 0
+            plate bar2 blue at 0 3 layer 1
+            screw -0.5 3
+            screw 0.5 3
+            hole -4 -4
+            hole 4 -4
+            """));
         Assert.Equal(2, session.Board().TargetCount);
 
         session.TapHole(new Vector2(-0.5f, 0f));
@@ -127,7 +146,7 @@ public class PlateTests
     public void A_plate_whose_bomb_has_no_size_carries_none()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString());
+        session.OpenLevel(DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew -0.5 0\nscrew 0.5 0"));
 
         Assert.False(session.Board().Plates.Single().HasBomb);
         Assert.Null(GameObject.FindFirstObjectByType<Bomb>());
