@@ -13,10 +13,18 @@ public class TutorialMarkerTests
     private static List<int> Shown(PlaySession session)
         => session.Pieces<SavableTut>().Where(m => m._spriteRenderer!.Enabled).Select(m => m.Step).Order().ToList();
 
-    private static string Level() => new BoardText()
-        .Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(Screw.X, Screw.Y).Hole(Free.X, Free.Y).Hole(2f, -2f)
-        .Marker(Screw.X, Screw.Y, 0, hand: true).Marker(Free.X, Free.Y, 1).Marker(Screw.X, Screw.Y, 2).Marker(2f, -2f, 3)
-        .ToString();
+    private static string Level() => DescribedLevel.Text($"""
+        level 1
+        time 120
+        plate bar2 blue at 0 1 rot 90 layer 1
+        screw {Screw.X} {Screw.Y}
+        hole {Free.X} {Free.Y}
+        hole 2 -2
+        tut hand {Screw.X} {Screw.Y} step 0
+        tut ring {Free.X} {Free.Y} step 1
+        tut ring {Screw.X} {Screw.Y} step 2
+        tut ring 2 -2 step 3
+        """);
 
     [Fact]
     public void The_markers_show_one_step_after_another_as_the_player_lifts_and_puts_down()
@@ -45,9 +53,16 @@ public class TutorialMarkerTests
     {
         // The lifted screw is switched for another (one new lift), then blocked by the bar (one put-down).
         using var session = PlaySession.Start();
-        var text = new BoardText()
-            .Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(1f, 0f).Hole(0f, 0f).Hole(3f, 3f)
-            .Marker(3f, 3f, 3).ToString();
+        var text = DescribedLevel.Text("""
+            level 1
+            time 120
+            plate bar3 blue at 0 0 layer 1
+            screw -1 0
+            screw 1 0
+            hole 0 0
+            hole 3 3
+            tut ring 3 3 step 3
+            """);
         session.OpenLevel(text);
         session.StepUntilEvent(MyKeys.Event.Tutorial.ShowTut, 300);
 
@@ -63,7 +78,7 @@ public class TutorialMarkerTests
     public void A_hint_label_shows_its_number_over_its_place()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(0f, 1.5f).Hole(-2f, -2f).Hint(-2f, -2f, 12).ToString());
+        session.OpenLevel(DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 1 rot 90 layer 1\nscrew 0 1.5\nhole -2 -2\nhint -2 -2 12"));
 
         var hint = session.Pieces<HintItem>().Single();
         Assert.Equal("12", hint.txtHint!.Text);
@@ -80,10 +95,19 @@ public class TutorialMarkerTests
     private static PlaySession TwoScrewTutorial()
     {
         var session = PlaySession.Start();
-        session.OpenLevel(new BoardText()
-            .Plate("board_bar2", 0f, 1f).Screwed(First.X, First.Y).Screwed(Second.X, Second.Y).Hole(-2f, -2f).Hole(2f, -2f)
-            .Marker(First.X, First.Y, 0, hand: true).Marker(-2f, -2f, 1).Marker(Second.X, Second.Y, 2, hand: true).Marker(2f, -2f, 3)
-            .ToString());
+        session.OpenLevel(DescribedLevel.Text($"""
+            level 1
+            time 120
+            plate bar2 blue at 0 1 layer 1
+            screw {First.X} {First.Y}
+            screw {Second.X} {Second.Y}
+            hole -2 -2
+            hole 2 -2
+            tut hand {First.X} {First.Y} step 0
+            tut ring -2 -2 step 1
+            tut hand {Second.X} {Second.Y} step 2
+            tut ring 2 -2 step 3
+            """));
         session.StepUntilEvent(MyKeys.Event.Tutorial.ShowTut, 300);
         return session;
     }
