@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -16,6 +17,8 @@ internal sealed class PhysicsQueries
 {
     // Aether casts segments; an endless ray becomes one longer than any level.
     private const float EndlessRayLength = 100_000f;
+
+    private static readonly Comparison<Collider2D> EntryOrder = (x, y) => x.SerialId.CompareTo(y.SerialId);
 
     private readonly World _world;
     private readonly QueryReportFixtureDelegate _reportOverlap;
@@ -91,7 +94,8 @@ internal sealed class PhysicsQueries
         _stamp++;
         _world.QueryAABB(report, ref box);
         _results = null;
-        if (results.Count > 1) results.Sort(EntryOrder.Instance);
+        // Sorting the list's span with a cached comparison: List.Sort with a comparer makes a delegate each call.
+        if (results.Count > 1) CollectionsMarshal.AsSpan(results).Sort(EntryOrder);
         return results.Count;
     }
 
@@ -100,13 +104,32 @@ internal sealed class PhysicsQueries
         var collider = (Collider2D)fixture.Tag;
         if (!Wants(collider)) return true;
         fixture.Body.GetTransform(out var placement);
-        for (var child = 0; child < fixture.Shape.ChildCount; child++)
-        {
-            if (!Collision.TestOverlap(_probe, 0, fixture.Shape, child, ref _identity, ref placement)) continue;
-            Take(collider);
-            break;
-        }
+        if (Touches(fixture.Shape, ref placement)) Take(collider);
         return true;
+    }
+
+    /// <summary>
+    /// Whether the probe touches <paramref name="shape"/>. Circles and polygons, every shape the engine makes, go
+    /// through the contact tests, which work on the stack; the general distance test builds vertex arrays on
+    /// every call, and the move rule queries every frame.
+    /// </summary>
+    private bool Touches(Shape shape, ref AetherTransform placement)
+    {
+        var manifold = new Manifold();
+        switch (shape)
+        {
+            case CircleShape circle:
+                Collision.CollideCircles(ref manifold, circle, ref placement, _probe, ref _identity);
+                return manifold.PointCount > 0;
+            case PolygonShape polygon:
+                Collision.CollidePolygonAndCircle(ref manifold, polygon, ref placement, _probe, ref _identity);
+                return manifold.PointCount > 0;
+        }
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            if (Collision.TestOverlap(_probe, 0, shape, child, ref _identity, ref placement)) return true;
+        }
+        return false;
     }
 
     private bool ReportPoint(Fixture fixture)
@@ -136,12 +159,5 @@ internal sealed class PhysicsQueries
     {
         collider.QueryStamp = _stamp;
         _results!.Add(collider);
-    }
-
-    private sealed class EntryOrder : IComparer<Collider2D>
-    {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(Collider2D? x, Collider2D? y) => x!.SerialId.CompareTo(y!.SerialId);
     }
 }

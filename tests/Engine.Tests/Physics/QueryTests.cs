@@ -19,6 +19,24 @@ public class QueryTests
         MagnetWithCutOut,
     }
 
+    [Fact]
+    public void Overlap_queries_over_circles_and_plates_allocate_nothing_once_their_list_has_room()
+    {
+        using var host = new HeadlessHost();
+        _ = new PhysicsScene(host);
+        PhysicsScene.Hole(HolePlace);
+        PhysicsScene.CutOut(PhysicsScene.Plate("lower", HolePlace, new Vector2(2f, 1f), PhysicsScene.Board1, RigidbodyType2D.Kinematic), HolePlace);
+        PhysicsScene.Plate("upper", HolePlace + new Vector2(0.5f, 0f), new Vector2(2f, 1f), PhysicsScene.Board2, RigidbodyType2D.Kinematic);
+        var found = new List<Collider2D>(16);
+        Physics2D.OverlapCircle(HolePlace, ProbeRadius, found);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Physics2D.OverlapCircle(HolePlace, ProbeRadius, found);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(found.Count >= 3, $"the probe found {found.Count} colliders");
+    }
+
     [Theory]
     [InlineData(Cover.Nothing, 1, 0)]
     [InlineData(Cover.Plate, 1, 1)]
