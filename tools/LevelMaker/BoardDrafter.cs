@@ -48,6 +48,7 @@ internal sealed class BoardDrafter(Recipe recipe, int seed)
         for (var layer = 0; layer < recipe.Plates; layer++)
             if (!PlacePlate(layer)) return null;
         if (recipe.Has("bomb") && !ArmBomb()) return null;
+        if (!Steady()) return null;
         foreach (var (plate, _) in _plates)
         {
             foreach (var point in plate.BoardHolePoints.Where(p => !_screws.Contains(p)))
@@ -81,6 +82,27 @@ internal sealed class BoardDrafter(Recipe recipe, int seed)
         var tints = Tints.Where(t => !near.Contains(t)).DefaultIfEmpty(Tints[layer % Tints.Length]).ToList();
         _plates.Add((chosen.Plate, tints[_random.Next(tints.Count)]));
         foreach (var screw in chosen.Screws) _screws.Add(screw);
+        return true;
+    }
+
+    /// <summary>A plate on one screw away from its middle would swing down the moment the level starts: it gets
+    /// a second screw, through the hole point farthest from the first where every plate there takes one too; false
+    /// when a plate has no such point.</summary>
+    private bool Steady()
+    {
+        foreach (var (plate, _) in _plates)
+        {
+            if (plate.Shape.IsDisc) continue;
+            var pins = plate.BoardHolePoints.Where(_screws.Contains).ToList();
+            if (pins.Count != 1 || pins[0] == plate.Position) continue;
+            var second = plate.BoardHolePoints
+                .Where(p => !_screws.Contains(p) && _plates.All(o => !o.Plate.Covers(p) || o.Plate.TakesScrewAt(p)))
+                .OrderByDescending(p => Vector2.Distance(p, pins[0]))
+                .Cast<Vector2?>()
+                .FirstOrDefault();
+            if (second is not { } point) return false;
+            _screws.Add(point);
+        }
         return true;
     }
 

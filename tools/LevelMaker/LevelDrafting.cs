@@ -45,6 +45,20 @@ internal sealed partial class LevelDrafting(Recipe recipe)
         return null;
     }
 
+    /// <summary>The seeds from the recipe's on whose drafts the automatic player wins, each with its effort:
+    /// what a plan line's effort range can be chosen from.</summary>
+    public IEnumerable<(int Seed, int Effort)> Survey(int count)
+    {
+        var found = 0;
+        for (var seed = recipe.Seed; seed < recipe.Seed + SeedsToTry && found < count; seed++)
+        {
+            var draft = new BoardDrafter(recipe, seed).Draft();
+            if (draft is null || Solve(draft, Drafting) is not { Won: true } trial) continue;
+            found++;
+            yield return (seed, Difficulty.Of(trial, OpenTime).Effort);
+        }
+    }
+
     private Solution? Solve(string description, PlayerSettings settings)
     {
         LevelDescription level;

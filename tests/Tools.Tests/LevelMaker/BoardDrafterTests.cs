@@ -40,6 +40,13 @@ public class BoardDrafterTests
                 var others = level.Holes.Select(h => h.Position).Where(p => p != magnet.Position).Concat(level.Of(PieceKind.Key).Select(k => k.Position));
                 Assert.All(others, p => Assert.True(Vector2.Distance(p, magnet.Position) >= 1.2f, $"seed {seed}: the magnet at {magnet.Position} touches {p}"));
             }
+            // No plate starts swinging: one on a single screw has it through its middle.
+            var screws = level.Holes.Where(h => h.HasScrew).Select(h => h.Position).ToList();
+            Assert.All(level.Plates.Where(p => !p.Shape.IsDisc), p =>
+            {
+                var pins = p.BoardHolePoints.Where(screws.Contains).ToList();
+                Assert.True(pins.Count > 1 || pins.Count == 1 && pins[0] == p.Position, $"seed {seed}: the plate of line {p.Line} hangs from {string.Join(", ", pins)} alone");
+            });
             // Plates cross: at least one hole starts under a plate and opens only when it has gone.
             Assert.Contains(level.Holes, h => !h.HasScrew && level.Plates.Any(p => p.Covers(h.Position)));
         }
