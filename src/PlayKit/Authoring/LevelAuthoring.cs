@@ -34,7 +34,7 @@ public static class LevelAuthoring
         foreach (var hole in level.Holes) pieces.Add(Hole(hole));
         foreach (var hole in level.Holes.Where(h => h.HasScrew)) pieces.Add(Piece<SavableObject>(BoardPieces.Screw.Key, hole.Position, 0f));
         foreach (var plate in level.Plates) pieces.Add(Plate(plate));
-        foreach (var kind in Enum.GetValues<PieceKind>())
+        foreach (var kind in BoardPieces.All)
         {
             foreach (var piece in level.Of(kind)) pieces.Add(Other(piece));
         }
@@ -65,31 +65,30 @@ public static class LevelAuthoring
         return piece;
     }
 
+    /// <summary>Lays a piece out as the kind of record its row names, so the level writer writes that record.</summary>
     private static ISavable Other(PlacedPiece piece)
     {
-        var key = piece.Kind.Row().Key;
-        switch (piece.Kind)
+        var key = piece.Kind.Key;
+        switch (piece.Kind.RecordKind)
         {
-            case PieceKind.Lock:
-            case PieceKind.Key:
+            case LevelMapDataConvert.KindSprite:
                 var tinted = Piece<SavableSprite>(key, piece.Position, 0f);
                 var renderer = tinted.GameObject.AddComponent<SpriteRenderer>();
                 renderer.SortingOrder = CoverOrder;
                 renderer.Color = piece.Colour;
                 tinted.sr = renderer;
                 return tinted;
-            case PieceKind.Magnet:
+            case LevelMapDataConvert.KindMagnet:
                 var magnet = Piece<AuthoredMagnet>(key, piece.Position, 0f);
                 var range = new GameObject("range").Transform;
                 range.SetParent(magnet.Transform, worldPositionStays: false);
                 range.LocalScale = new Vector3(piece.Number);
                 return magnet;
-            case PieceKind.TutorialHand:
-            case PieceKind.TutorialRing:
+            case LevelMapDataConvert.KindTut:
                 var marker = Piece<AuthoredMarker>(key, piece.Position, 0f);
                 marker.Step = (int)piece.Number;
                 return marker;
-            case PieceKind.Hint:
+            case LevelMapDataConvert.KindHint:
                 var hint = Piece<AuthoredHint>(key, piece.Position, 0f);
                 hint.HintId = (int)piece.Number;
                 return hint;

@@ -38,8 +38,8 @@ public static class DescriptionReader
             (BoardPieces.Hole.Word!, line => holes.Add(Hole(line))),
             (BoardPieces.Screw.Word!, line => holes.Add(Hole(line))),
             ("plate", line => plates.Add(Plate(line))),
-            (BoardPieces.Lock.Word!, line => pieces.Add(Tinted(line, PieceKind.Lock))),
-            (BoardPieces.Key.Word!, line => pieces.Add(Tinted(line, PieceKind.Key))),
+            (BoardPieces.Lock.Word!, line => pieces.Add(Tinted(line, BoardPieces.Lock))),
+            (BoardPieces.Key.Word!, line => pieces.Add(Tinted(line, BoardPieces.Key))),
             (BoardPieces.Ad.Word!, line => pieces.Add(AdCover(line))),
             (BoardPieces.Magnet.Word!, line => pieces.Add(Magnet(line))),
             (BoardPieces.TutorialHand.Word!, line => pieces.Add(Marker(line))),
@@ -86,7 +86,7 @@ public static class DescriptionReader
         return new PlacedHole(line.Point(1), line.Words[0] == BoardPieces.Screw.Word, line.Number);
     }
 
-    private static PlacedPiece Tinted(Line line, PieceKind kind)
+    private static PlacedPiece Tinted(Line line, BoardPiece kind)
     {
         line.ExpectWords(4, $"\"{line.Words[0]} x y colour\"");
         return new PlacedPiece(kind, line.Point(1), Colour(line, 3), 0f, line.Number);
@@ -95,13 +95,13 @@ public static class DescriptionReader
     private static PlacedPiece AdCover(Line line)
     {
         line.ExpectWords(3, "\"ad x y\"");
-        return new PlacedPiece(PieceKind.Ad, line.Point(1), default, 0f, line.Number);
+        return new PlacedPiece(BoardPieces.Ad, line.Point(1), default, 0f, line.Number);
     }
 
     private static PlacedPiece Hint(Line line)
     {
         line.ExpectWords(4, "\"hint x y number\"");
-        return new PlacedPiece(PieceKind.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number);
+        return new PlacedPiece(BoardPieces.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number);
     }
 
     private static Color Colour(Line line, int index)
@@ -116,7 +116,7 @@ public static class DescriptionReader
         if (line.Words.Count != 3 && (line.Words.Count != 5 || line.Words[3] != "range")) throw line.Error("expected \"magnet x y\" or \"magnet x y range scale\".");
         var range = line.Words.Count == 5 ? line.Float(4, "a range scale") : 1f;
         if (range <= 0f) throw line.Error("a magnet's range scale is above 0.");
-        return new PlacedPiece(PieceKind.Magnet, line.Point(1), default, range, line.Number);
+        return new PlacedPiece(BoardPieces.Magnet, line.Point(1), default, range, line.Number);
     }
 
     private static PlacedPiece Marker(Line line)
@@ -124,8 +124,8 @@ public static class DescriptionReader
         if (line.Words.Count != 6 || line.Words[4] != "step") throw line.Error("expected \"tut hand|ring x y step n\".");
         var kind = line.Words[1] switch
         {
-            "hand" => PieceKind.TutorialHand,
-            "ring" => PieceKind.TutorialRing,
+            "hand" => BoardPieces.TutorialHand,
+            "ring" => BoardPieces.TutorialRing,
             _ => throw line.Error($"\"{line.Words[1]}\" is not a tutorial marker; use hand or ring."),
         };
         return new PlacedPiece(kind, line.Point(2), default, line.Count(5, "a step from 0", min: 0), line.Number);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vesko.G;
 
 namespace ScrewGame.TestKit.Description;
 
@@ -53,27 +54,26 @@ public static class LevelChecks
         foreach (var piece in level.Pieces)
         {
             OnBoard(level, piece.Line, piece.Position, "the piece");
-            switch (piece.Kind)
+            if (piece.Kind == BoardPieces.Lock || piece.Kind == BoardPieces.Ad)
             {
-                case PieceKind.Lock:
-                case PieceKind.Ad:
-                    if (!holes.TryGetValue(piece.Position, out var hole) || hole.HasScrew)
-                        throw Error(level, piece.Line, $"there is no empty hole at {Show(piece.Position)} to cover.");
-                    if (!covered.TryAdd(piece.Position, piece))
-                        throw Error(level, piece.Line, $"the hole at {Show(piece.Position)} is already covered on line {covered[piece.Position].Line}.");
-                    if (piece.Kind == PieceKind.Lock && !level.Of(PieceKind.Key).Any(k => k.Colour == piece.Colour))
-                        throw Error(level, piece.Line, "no key has the lock's colour, so it never opens.");
-                    break;
-                case PieceKind.Key:
-                    if (level.Plates.FirstOrDefault(p => p.Shape.Distance(p.ToLocal(piece.Position)) <= KeyReach) is { } over)
-                        throw Error(level, piece.Line, $"the key lies under the plate of line {over.Line}, which would set it off at the start.");
-                    break;
-                case PieceKind.Magnet:
-                    if (!level.Holes.Any(h => h.HasScrew && h.Position == piece.Position))
-                        throw Error(level, piece.Line, $"no screw pins the magnet at its hub {Show(piece.Position)}.");
-                    if (level.Holes.FirstOrDefault(h => h.HasScrew && h.Position != piece.Position && Vector2.Distance(h.Position, piece.Position) < MagnetReach) is { } near)
-                        throw Error(level, piece.Line, $"the screw of line {near.Line} would pin the magnet too.");
-                    break;
+                if (!holes.TryGetValue(piece.Position, out var hole) || hole.HasScrew)
+                    throw Error(level, piece.Line, $"there is no empty hole at {Show(piece.Position)} to cover.");
+                if (!covered.TryAdd(piece.Position, piece))
+                    throw Error(level, piece.Line, $"the hole at {Show(piece.Position)} is already covered on line {covered[piece.Position].Line}.");
+                if (piece.Kind == BoardPieces.Lock && !level.Of(BoardPieces.Key).Any(k => k.Colour == piece.Colour))
+                    throw Error(level, piece.Line, "no key has the lock's colour, so it never opens.");
+            }
+            else if (piece.Kind == BoardPieces.Key)
+            {
+                if (level.Plates.FirstOrDefault(p => p.Shape.Distance(p.ToLocal(piece.Position)) <= KeyReach) is { } over)
+                    throw Error(level, piece.Line, $"the key lies under the plate of line {over.Line}, which would set it off at the start.");
+            }
+            else if (piece.Kind == BoardPieces.Magnet)
+            {
+                if (!level.Holes.Any(h => h.HasScrew && h.Position == piece.Position))
+                    throw Error(level, piece.Line, $"no screw pins the magnet at its hub {Show(piece.Position)}.");
+                if (level.Holes.FirstOrDefault(h => h.HasScrew && h.Position != piece.Position && Vector2.Distance(h.Position, piece.Position) < MagnetReach) is { } near)
+                    throw Error(level, piece.Line, $"the screw of line {near.Line} would pin the magnet too.");
             }
         }
     }

@@ -1,9 +1,11 @@
+using Vesko.G;
+
 namespace ScrewGame.TestKit.Description;
 
 /// <summary>One level as its description file gives it.</summary>
 public sealed record LevelDescription(string File, LevelTrack Track, int Level, int Time, IReadOnlyList<PlacedHole> Holes, IReadOnlyList<PlacedPlate> Plates, IReadOnlyList<PlacedPiece> Pieces)
 {
-    public IEnumerable<PlacedPiece> Of(PieceKind kind) => Pieces.Where(p => p.Kind == kind);
+    public IEnumerable<PlacedPiece> Of(BoardPiece kind) => Pieces.Where(p => p.Kind == kind);
 
     /// <summary>The catalogue key of the level's text: "data_3", "data_e_3" or "data_b_3".</summary>
     public string Key => Track switch

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScrewGame.TestKit.Description;
+using Vesko.G;
 using global::LevelMaker;
 
 namespace Tools.Tests.LevelMaker;
@@ -27,17 +28,17 @@ public class BoardDrafterTests
             // The bomb's neighbour shares its layer; every other plate lies on its own.
             Assert.Equal(recipe.Plates - (recipe.Has("bomb") ? 1 : 0), level.Plates.Select(p => p.Layer).Distinct().Count());
             Assert.Equal(recipe.Has("bomb") ? 1 : 0, level.Plates.Count(p => p.Bomb is not null));
-            Assert.Equal(recipe.Has("lock"), level.Of(PieceKind.Lock).Any() && level.Of(PieceKind.Key).Any());
-            Assert.Equal(recipe.Has("ad"), level.Of(PieceKind.Ad).Any());
-            Assert.Equal(recipe.Has("magnet"), level.Of(PieceKind.Magnet).Any());
+            Assert.Equal(recipe.Has("lock"), level.Of(BoardPieces.Lock).Any() && level.Of(BoardPieces.Key).Any());
+            Assert.Equal(recipe.Has("ad"), level.Of(BoardPieces.Ad).Any());
+            Assert.Equal(recipe.Has("magnet"), level.Of(BoardPieces.Magnet).Any());
             var free = level.Holes.Count(h => !h.HasScrew && !level.Plates.Any(p => p.Covers(h.Position)));
             Assert.True(free >= recipe.FreeHoles, $"seed {seed}: {free} free holes");
             // A key or a magnet never sits on a hole or a screw, nor a magnet on the key.
-            foreach (var key in level.Of(PieceKind.Key))
+            foreach (var key in level.Of(BoardPieces.Key))
                 Assert.All(level.Holes, h => Assert.True(Vector2.Distance(h.Position, key.Position) >= 1f, $"seed {seed}: the key at {key.Position} touches {h.Position}"));
-            foreach (var magnet in level.Of(PieceKind.Magnet))
+            foreach (var magnet in level.Of(BoardPieces.Magnet))
             {
-                var others = level.Holes.Select(h => h.Position).Where(p => p != magnet.Position).Concat(level.Of(PieceKind.Key).Select(k => k.Position));
+                var others = level.Holes.Select(h => h.Position).Where(p => p != magnet.Position).Concat(level.Of(BoardPieces.Key).Select(k => k.Position));
                 Assert.All(others, p => Assert.True(Vector2.Distance(p, magnet.Position) >= 1.2f, $"seed {seed}: the magnet at {magnet.Position} touches {p}"));
             }
             // No plate starts swinging: one on a single screw has it through its middle.
