@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Vesko.G;
 
@@ -34,13 +33,14 @@ public sealed partial class LevelMapDataConvert
         {
             case KindTime: time = ReadWholeNumber(kind, content, entryIndex); break;
             case KindLevel: level = ReadWholeNumber(kind, content, entryIndex); break;
-            case KindSavable: Add(dicSavable, kind, key, content, entryIndex); break;
-            case KindSprite: Add(dicSpr, kind, key, content, entryIndex); break;
-            case KindSlot: Add(dicSlots, kind, key, content, entryIndex); break;
-            case KindHint: Add(dicHints, kind, key, content, entryIndex); break;
-            case KindTut: Add(dicTut, kind, key, content, entryIndex); break;
-            case KindBoard: Add(dicBoard, kind, key, content, entryIndex); break;
-            case KindMagnet: Add(dicMagnet, kind, key, content, entryIndex); break;
+            default:
+                foreach (var recordKind in RecordKinds)
+                {
+                    if (recordKind.Kind != kind) continue;
+                    recordKind.Read(this, key, content, entryIndex);
+                    break;
+                }
+                break;
         }
     }
 
@@ -48,30 +48,5 @@ public sealed partial class LevelMapDataConvert
     {
         if (int.TryParse(content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
         throw new FormatException($"Level entry {entryIndex} (\"{kind}\") holds \"{content}\", which is not a 32-bit whole number.");
-    }
-
-    private static void Add<T>(OrderedDictionary<string, List<T?>> byKey, string kind, string key, string content, int entryIndex)
-        where T : SavedTrans
-    {
-        var record = content.Length == 0 ? null : ReadRecord<T>(kind, key, content, entryIndex);
-        if (!byKey.TryGetValue(key, out var records))
-        {
-            records = [];
-            byKey.Add(key, records);
-        }
-        records.Add(record);
-    }
-
-    private static T ReadRecord<T>(string kind, string key, string content, int entryIndex) where T : SavedTrans
-    {
-        try
-        {
-            return LevelRecordJson.Read<T>(content);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            // An ArgumentException is text the JSON reader cannot even take in, such as a lone surrogate.
-            throw new FormatException($"Level entry {entryIndex} (\"{kind}{SPACE_NAME}{key}\") does not hold a {typeof(T).Name} object: {e.Message}", e);
-        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Rivet.Objects;
@@ -8,8 +9,7 @@ public sealed partial class LevelMapDataConvert
 {
     /// <summary>
     /// Writes the level text for the given pieces, in list order, then the "time" and "level" entries, all on one
-    /// line. Each piece's kind is the first of magnet, board, tutorial marker, hint, hole and sprite that it
-    /// implements (a plate is a sprite too, but is written as a board), else a plain placement. Authoring only.
+    /// line. Each piece is written as the first of <see cref="RecordKinds"/> it is. Authoring only.
     /// </summary>
     /// <exception cref="FormatException">A piece's placement or colour holds a number that is not finite.</exception>
     public string ToJson(List<ISavable> lstSavable, int time, int level)
@@ -44,25 +44,18 @@ public sealed partial class LevelMapDataConvert
 
     private static (string Kind, SavedTrans Record) Record(ISavable savable)
     {
-        switch (savable)
+        foreach (var kind in RecordKinds)
         {
-            case ISavableMagnet magnet:
-                return (KindMagnet, Placed(savable, new SavedMagnet { range = new SavedTrans { scale = magnet.range.LocalScale } }));
-            case ISavableBoard board:
-                var plate = new SavedBoard { color = board.Color, layer = board.Layer };
-                if (board.bomb is { } bomb) plate.bomb = Placed(bomb, new SavedTrans());
-                return (KindBoard, Placed(savable, plate));
-            case ISavableTut tut:
-                return (KindTut, Placed(savable, new SavedTut { step = tut.Step }));
-            case ISavableHint hint:
-                return (KindHint, Placed(savable, new SavedHint { hintId = hint.HintId }));
-            case ISavableSlot slot:
-                return (KindSlot, Placed(savable, new SavedSlot { hasLock = slot.IsLock, hasNail = slot.HasNail }));
-            case ISavableSpriteRenderer sprite:
-                return (KindSprite, Placed(savable, new SavedSprite { color = sprite.Color, layer = sprite.Layer }));
-            default:
-                return (KindSavable, Placed(savable, new SavedTrans()));
+            if (kind.RecordOf(savable) is { } record) return (kind.Kind, Placed(savable, record));
         }
+        throw new UnreachableException("Every piece is at least a plain placement.");
+    }
+
+    private static SavedBoard PlateRecord(ISavableBoard board)
+    {
+        var plate = new SavedBoard { color = board.Color, layer = board.Layer };
+        if (board.bomb is { } bomb) plate.bomb = Placed(bomb, new SavedTrans());
+        return plate;
     }
 
     private static T Placed<T>(ISavable savable, T record) where T : SavedTrans => Placed(savable.transform, record);

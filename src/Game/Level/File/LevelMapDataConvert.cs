@@ -15,7 +15,7 @@ public sealed partial class LevelMapDataConvert
     public const string SPACE_TILE = "__";
     public const string SPACE_SPLIT = "..";
 
-    /// <summary>The kinds of record an entry names, each read into its own map below.</summary>
+    /// <summary>The kinds of record an entry names, each read into its own map below (see <see cref="RecordKinds"/>).</summary>
     public const string KindSavable = "savable";
     public const string KindSprite = "spr";
     public const string KindSlot = "slot";
@@ -44,8 +44,17 @@ public sealed partial class LevelMapDataConvert
     public readonly OrderedDictionary<string, List<SavedMagnet?>> dicMagnet = new(StringComparer.Ordinal);
 
     /// <summary>The text names at least one piece of any kind.</summary>
-    public bool HasPieces => dicSavable.Count > 0 || dicSpr.Count > 0 || dicSlots.Count > 0 || dicHints.Count > 0
-        || dicTut.Count > 0 || dicBoard.Count > 0 || dicMagnet.Count > 0;
+    public bool HasPieces
+    {
+        get
+        {
+            foreach (var kind in RecordKinds)
+            {
+                if (!kind.IsEmptyIn(this)) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Time limit in seconds; 0 when the text has no "time" entry.</summary>
     public int time;
