@@ -25,6 +25,18 @@ namespace ScrewGame.TestKit.Description;
 /// </summary>
 public static class DescriptionReader
 {
+    /// <summary>The statements that place a piece beside the holes and plates, each under its row's word, with the
+    /// form it reads.</summary>
+    private static readonly (BoardPiece Row, Func<Line, BoardPiece, PlacedPiece> Read)[] PieceStatements =
+    [
+        (BoardPieces.Lock, Tinted),
+        (BoardPieces.Key, Tinted),
+        (BoardPieces.Ad, Plain),
+        (BoardPieces.Magnet, Magnet),
+        (BoardPieces.TutorialHand, Marker),
+        (BoardPieces.Hint, Hint),
+    ];
+
     public static LevelDescription Read(string file, string text)
     {
         int? level = null, time = null;
@@ -38,12 +50,7 @@ public static class DescriptionReader
             (BoardPieces.Hole.Word!, line => holes.Add(Hole(line))),
             (BoardPieces.Screw.Word!, line => holes.Add(Hole(line))),
             ("plate", line => plates.Add(Plate(line))),
-            (BoardPieces.Lock.Word!, line => pieces.Add(Tinted(line, BoardPieces.Lock))),
-            (BoardPieces.Key.Word!, line => pieces.Add(Tinted(line, BoardPieces.Key))),
-            (BoardPieces.Ad.Word!, line => pieces.Add(AdCover(line))),
-            (BoardPieces.Magnet.Word!, line => pieces.Add(Magnet(line))),
-            (BoardPieces.TutorialHand.Word!, line => pieces.Add(Marker(line))),
-            (BoardPieces.Hint.Word!, line => pieces.Add(Hint(line))),
+            .. PieceStatements.Select(s => (s.Row.Word!, (Action<Line>)(line => pieces.Add(s.Read(line, s.Row))))),
         ];
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -86,22 +93,24 @@ public static class DescriptionReader
         return new PlacedHole(line.Point(1), line.Words[0] == BoardPieces.Screw.Word, line.Number);
     }
 
+    /// <summary>"word x y colour": a piece tinted to pair with others of its colour.</summary>
     private static PlacedPiece Tinted(Line line, BoardPiece kind)
     {
-        line.ExpectWords(4, $"\"{line.Words[0]} x y colour\"");
+        line.ExpectWords(4, $"\"{kind.Word} x y colour\"");
         return new PlacedPiece(kind, line.Point(1), Colour(line, 3), 0f, line.Number);
     }
 
-    private static PlacedPiece AdCover(Line line)
+    /// <summary>"word x y": a piece with nothing but its place.</summary>
+    private static PlacedPiece Plain(Line line, BoardPiece kind)
     {
-        line.ExpectWords(3, "\"ad x y\"");
-        return new PlacedPiece(BoardPieces.Ad, line.Point(1), default, 0f, line.Number);
+        line.ExpectWords(3, $"\"{kind.Word} x y\"");
+        return new PlacedPiece(kind, line.Point(1), default, 0f, line.Number);
     }
 
-    private static PlacedPiece Hint(Line line)
+    private static PlacedPiece Hint(Line line, BoardPiece kind)
     {
         line.ExpectWords(4, "\"hint x y number\"");
-        return new PlacedPiece(BoardPieces.Hint, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number);
+        return new PlacedPiece(kind, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number);
     }
 
     private static Color Colour(Line line, int index)
@@ -111,20 +120,21 @@ public static class DescriptionReader
         return colour;
     }
 
-    private static PlacedPiece Magnet(Line line)
+    private static PlacedPiece Magnet(Line line, BoardPiece kind)
     {
         if (line.Words.Count != 3 && (line.Words.Count != 5 || line.Words[3] != "range")) throw line.Error("expected \"magnet x y\" or \"magnet x y range scale\".");
         var range = line.Words.Count == 5 ? line.Float(4, "a range scale") : 1f;
         if (range <= 0f) throw line.Error("a magnet's range scale is above 0.");
-        return new PlacedPiece(BoardPieces.Magnet, line.Point(1), default, range, line.Number);
+        return new PlacedPiece(kind, line.Point(1), default, range, line.Number);
     }
 
-    private static PlacedPiece Marker(Line line)
+    /// <summary>"tut hand|ring x y step n": the marker's second word picks the hand's row or the ring's.</summary>
+    private static PlacedPiece Marker(Line line, BoardPiece hand)
     {
         if (line.Words.Count != 6 || line.Words[4] != "step") throw line.Error("expected \"tut hand|ring x y step n\".");
         var kind = line.Words[1] switch
         {
-            "hand" => BoardPieces.TutorialHand,
+            "hand" => hand,
             "ring" => BoardPieces.TutorialRing,
             _ => throw line.Error($"\"{line.Words[1]}\" is not a tutorial marker; use hand or ring."),
         };
