@@ -1,5 +1,6 @@
 using LevelWriter;
 using ScrewGame.TestKit.Description;
+using Vesko.G;
 
 namespace Tools.Tests.LevelWriter;
 
@@ -47,6 +48,17 @@ public class DescriptionCheckTests
         Assert.Equal(line, error.Line);
         Assert.StartsWith(line > 0 ? $"bad.level:{line}: " : "bad.level: ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void Every_word_of_the_table_of_board_pieces_is_a_statement()
+    {
+        foreach (var word in BoardPieces.All.Select(p => p.Word).OfType<string>().Distinct())
+        {
+            // A bare word is refused for its missing numbers, never as an unknown statement.
+            var error = Assert.Throws<DescriptionException>(() => DescriptionReader.Read("bare.level", $"level 1\ntime 60\n{word}\n"));
+            Assert.DoesNotContain("is not a statement", error.Message);
+        }
     }
 
     [Fact]
