@@ -10,6 +10,11 @@ public sealed partial class GameEngine
     /// <summary>The string-keyed event bus with a data slot per event.</summary>
     public EventChannels Bus => _bus ??= new EventChannels(Log);
 
-    /// <summary>A torn-down object's listeners would keep it, and whatever it holds, reachable for good.</summary>
-    private void ReleaseTornDown(EngineObject torn) => _bus?.DropListenersOf(torn);
+    /// <summary>A torn-down object's listeners, or the pool's record of it, would keep it, and whatever it holds,
+    /// reachable for good.</summary>
+    private void ReleaseTornDown(EngineObject torn)
+    {
+        _bus?.DropListenersOf(torn);
+        if (torn is GameObject go) _pool?.ForgetTornDown(go);
+    }
 }

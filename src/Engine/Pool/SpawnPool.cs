@@ -25,6 +25,9 @@ public sealed class SpawnPool
     private readonly List<GameObject> _spawned = new();
     private readonly Stack<List<IPoolable>> _scratchLists = new();
 
+    // Spawned instances torn down since the spawned list was last swept of them.
+    private int _spawnedTornDown;
+
     internal SpawnPool(SceneManager scenes, EngineLog log)
     {
         _scenes = scenes;
@@ -33,7 +36,14 @@ public sealed class SpawnPool
     }
 
     /// <summary>Objects handed out and not taken back, destroyed ones included until the pool notices.</summary>
-    public int SpawnedCount => _spawned.Count;
+    public int SpawnedCount
+    {
+        get
+        {
+            SweepTornDown();
+            return _spawned.Count;
+        }
+    }
 
     /// <summary>Every instance the pool holds: handed out or waiting to be reused.</summary>
     public int InstanceCount => _instances.Count;
@@ -82,6 +92,7 @@ public sealed class SpawnPool
             if (go is null) return null;
         }
         _instances[go].IsSpawned = true;
+        SweepTornDown();
         _spawned.Add(go);
         go.SetActive(true);
         CallPoolables(go, spawned: true);
@@ -133,6 +144,7 @@ public sealed class SpawnPool
     /// <summary>Takes back every spawned instance, in the order they were spawned.</summary>
     public void DespawnAll()
     {
+        SweepTornDown();
         // A copy: despawn callbacks despawn others (a row its buttons) and may spawn, or even empty the pool again.
         foreach (var go in _spawned.ToArray()) Despawn(go);
     }
@@ -221,6 +233,23 @@ public sealed class SpawnPool
             _free.Add(template, free);
         }
         return free;
+    }
+
+    /// <summary>Forgets an instance that was destroyed and torn down, out or in the pool, so that the pool does not
+    /// keep it (and all it holds) reachable: a level root dropped with its pieces on it leaves nothing here.</summary>
+    internal void ForgetTornDown(GameObject torn)
+    {
+        if (!_instances.Remove(torn, out var record)) return;
+        if (record.IsSpawned) _spawnedTornDown++;
+        else FreeList(record.Template).Remove(torn);
+    }
+
+    // One pass over the spawned list for a whole burst of teardowns (a level's pieces go down together).
+    private void SweepTornDown()
+    {
+        if (_spawnedTornDown == 0) return;
+        _spawned.RemoveAll(go => !_instances.ContainsKey(go));
+        _spawnedTornDown = 0;
     }
 
     /// <summary>Forgets the instances a scene load destroyed, so they are not held on to.</summary>

@@ -214,6 +214,29 @@ public class SpawnPoolTests
     }
 
     [Fact]
+    public void Pieces_destroyed_with_their_parent_leave_the_pool_once_torn_down_however_many_times_it_happens()
+    {
+        using var host = new HeadlessHost();
+        var template = Nail();
+        var kept = ObjectPool.Spawn(template)!;
+        var parked = ObjectPool.Spawn(template)!;
+        ObjectPool.Despawn(parked);
+        EngineObject.Destroy(parked);
+        for (var round = 0; round < 5; round++)
+        {
+            var root = new GameObject("Level_Sample");
+            for (var i = 0; i < 10; i++) ObjectPool.Spawn(template, root.Transform);
+            EngineObject.Destroy(root);
+            host.Step();
+        }
+
+        Assert.Equal(1, host.Engine.Pool.SpawnedCount);
+        Assert.Equal(1, host.Engine.Pool.InstanceCount);
+        Assert.Equal(0, host.Engine.Pool.FreeCount(template));
+        Assert.True(ObjectPool.IsSpawned(kept));
+    }
+
+    [Fact]
     public void Instances_left_in_the_pool_by_a_scene_load_are_dropped_and_new_ones_built()
     {
         using var host = new HeadlessHost();
