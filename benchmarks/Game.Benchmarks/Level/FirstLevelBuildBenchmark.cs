@@ -31,7 +31,7 @@ public class FirstLevelBuildBenchmark
         _text = LargestLevel.Find().Text;
         _session = PlaySession.Start();
         _session.WaitForStartUp();
-        LoadTheTemplates();
+        LargestLevel.LoadTemplates(_session, _text);
     }
 
     [GlobalCleanup]
@@ -62,16 +62,6 @@ public class FirstLevelBuildBenchmark
         var building = _root.LoadJson(_text);
         if (!building.IsCompleted) throw new InvalidOperationException("The build waited for a frame; the measure would include it.");
         return _root.Transform.ChildCount;
-    }
-
-    // The templates load once, as on the way into any level; what their loading compiles is not the build's.
-    // Each record of the text reads "kind:key~~{...}", records are parted by "||".
-    private void LoadTheTemplates()
-    {
-        var heads = _text.Split("||").Where(r => r.Contains("~~", StringComparison.Ordinal)).Select(r => r[..r.IndexOf("~~", StringComparison.Ordinal)]);
-        var keys = heads.Select(h => h[(h.IndexOf(':') + 1)..]).Distinct();
-        var loads = keys.Select(A.Get<ObjectTemplate>).ToList();
-        _session.StepUntil(() => loads.All(l => l.IsCompleted), 60, "the level's templates");
     }
 
     private void NewRoot() => _root = new GameObject("Level_Sample").AddComponent<LevelMap>();

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
+using Rivet.Objects;
 using ScrewGame.Content.Levels;
+using ScrewGame.TestKit;
+using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Level;
 
@@ -53,6 +56,19 @@ internal static class LargestLevel
         }
         foreach (var scalar in scalars) tiled.Append(scalar).Append("||");
         return tiled.ToString();
+    }
+
+    /// <summary>Loads the templates <paramref name="text"/> names, once, as on the way into any level: what their
+    /// loading compiles is not the build's. Each record of the text reads "kind:key~~{...}", records are parted by "||".</summary>
+    public static void LoadTemplates(PlaySession session, string text)
+    {
+        var keys = Entries(text)
+            .Where(r => r.Contains("~~", StringComparison.Ordinal))
+            .Select(r => r[..r.IndexOf("~~", StringComparison.Ordinal)])
+            .Select(h => h[(h.IndexOf(':') + 1)..])
+            .Distinct();
+        var loads = keys.Select(A.Get<ObjectTemplate>).ToList();
+        session.StepUntil(() => loads.All(l => l.IsCompleted), 60, "the level's templates");
     }
 
     private static IEnumerable<string> Entries(string text) => text.Split("||", StringSplitOptions.RemoveEmptyEntries);

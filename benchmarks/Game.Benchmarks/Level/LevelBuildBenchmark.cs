@@ -8,8 +8,9 @@ namespace ScrewGame.Benchmarks.Level;
 /// <summary>
 /// The largest shipped level from its text to every piece spawned: the builder parses the text and spawns
 /// each piece from its template under a fresh level root, as after a scene load, when the pool is empty (the
-/// templates are loaded already). The one-frame delivery and the 300 ms start are waits, not work, and are
-/// left out. Goal under 5 ms.
+/// templates are loaded already) and no other level stands in the physics world: a copy built on top of a
+/// level in play meets every piece of it in the broad phase, more with every frame its plates swing. The
+/// one-frame delivery and the 300 ms start are waits, not work, and are left out. Goal under 5 ms.
 /// </summary>
 [MemoryDiagnoser]
 [MinColumn]
@@ -23,12 +24,12 @@ public class LevelBuildBenchmark
     private LevelMap _root = null!;
 
     [GlobalSetup]
-    public void OpenTheLevelOnce()
+    public void StartTheGame()
     {
-        var (key, text) = LargestLevel.Find();
-        _text = text;
+        _text = LargestLevel.Find().Text;
         _session = PlaySession.Start();
-        _session.OpenLevel(int.Parse(key["data_".Length..], System.Globalization.CultureInfo.InvariantCulture));
+        _session.WaitForStartUp();
+        LargestLevel.LoadTemplates(_session, _text);
     }
 
     [GlobalCleanup]
