@@ -6,12 +6,16 @@ using Rivet.Tweens;
 namespace Vesko.G;
 
 /// <summary>Makes a tutorial marker breathe: it grows by <see cref="growth"/> and shrinks back, over and over,
-/// each half taking <see cref="halfSeconds"/>, for as long as it is enabled.</summary>
+/// each half taking <see cref="halfSeconds"/>, for as long as it is enabled. It grows in <see cref="Steps"/>
+/// even steps of about a pixel of the picture each: a scale changed every frame would move its edges by less
+/// than a pixel, and have the window drawn and shown again sixty times a second for it.</summary>
 public class MarkerPulse : Component
 {
     public float growth = 0.15f;
 
     public float halfSeconds = 0.45f;
+
+    public const int Steps = 12;
 
     private Vector3 _rest = Vector3.One;
     private Tweener? _tween;
@@ -27,7 +31,9 @@ public class MarkerPulse : Component
         Transform.LocalScale = _rest;
     }
 
-    private void Grow() => _tween = Tween.Scale(Transform, _rest * (1f + growth), halfSeconds).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(Shrink);
+    private void Grow() => _tween = Tween.Value(0, Steps, halfSeconds, ShowStep).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(Shrink);
 
-    private void Shrink() => _tween = Tween.Scale(Transform, _rest, halfSeconds).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(Grow);
+    private void Shrink() => _tween = Tween.Value(Steps, 0, halfSeconds, ShowStep).SetEase(Ease.InOutSine).SetOwner(this).OnComplete(Grow);
+
+    private void ShowStep(int step) => Transform.LocalScale = _rest * (1f + growth * step / Steps);
 }

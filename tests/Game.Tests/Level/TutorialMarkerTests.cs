@@ -141,4 +141,23 @@ public class TutorialMarkerTests
         Assert.Equal(4, SavableTut.StepCurrent);
         Assert.Empty(Shown(session));
     }
+
+    [Fact]
+    public void A_breathing_marker_grows_to_its_full_size_in_a_few_steps_and_back()
+    {
+        using var session = TwoScrewTutorial();
+        var picture = session.Pieces<MarkerPulse>().Single(p => p.GetComponent<Rivet.Rendering.SpriteRenderer>()!.Enabled);
+        var sizes = new List<float>();
+        // A whole breath and a little more, a frame at a time.
+        var frames = (int)MathF.Ceiling(2f * picture.halfSeconds * 60f) + 10;
+        for (var f = 0; f < frames; f++)
+        {
+            session.Step();
+            sizes.Add(picture.Transform.LocalScale.X);
+        }
+
+        var changes = sizes.Zip(sizes.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.InRange(changes, 2 * MarkerPulse.Steps, 2 * MarkerPulse.Steps + 2);
+        Assert.Equal(1f + picture.growth, sizes.Max() / sizes.Min(), 4);
+    }
 }
