@@ -7,8 +7,8 @@ namespace Vesko.G;
 
 /// <summary>Makes a tutorial marker breathe: it grows by <see cref="growth"/> and shrinks back, over and over,
 /// each half taking <see cref="halfSeconds"/>, for as long as it is enabled. It grows in <see cref="Steps"/>
-/// even steps of about a pixel of the picture each: a scale changed every frame would move its edges by less
-/// than a pixel, and have the window drawn and shown again sixty times a second for it.</summary>
+/// even steps, each a pixel or less of the picture in the game's window: a scale changed every frame would move
+/// its edges by a fraction of a pixel, and have the window drawn and shown again sixty times a second for it.</summary>
 public class MarkerPulse : Component
 {
     public float growth = 0.15f;
