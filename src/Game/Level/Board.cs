@@ -45,7 +45,11 @@ public class Board : EventListenerBaseOnEnable, ISavableBoard, ISetData, ICollis
         if (rb is not null) rb.BodyType = RigidbodyType2D.Dynamic;
     }
 
-    public void OnCollisionEnter2D(Collision2D collision) => Touched(collision.GameObject).Forget();
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        SoundController.PlayEffect(MyKeys.Sounds.Metal_Hit);
+        if (EngineObject.IsAlive(currentBomb) && collision.GameObject.Layer == GameObject.Layer) BlowUpWith(collision.GameObject).Forget();
+    }
 
     public void ActiveBomb()
     {
@@ -97,10 +101,8 @@ public class Board : EventListenerBaseOnEnable, ISavableBoard, ISetData, ICollis
         currentBomb.Rotation = EulerAngles.ToQuaternion(placed.rot);
     }
 
-    private async Task Touched(GameObject other)
+    private async Task BlowUpWith(GameObject other)
     {
-        SoundController.PlayAudio(MyKeys.Sounds.Metal_Hit, isLoop: false, isUnique: true, group: SoundController.GroupSoundFx).Forget();
-        if (!EngineObject.IsAlive(currentBomb) || other.Layer != GameObject.Layer) return;
         other.SendMessage(nameof(ActiveBomb));
         await Wait.NextFrame();
         if (!EngineObject.IsAlive(currentBomb)) return;

@@ -21,6 +21,7 @@ public static class SoundController
 
     private static Dictionary<string, Queue<AudioSourceHandler>> _activeSources = new();
     private static Dictionary<string, Stack<AudioSourceHandler>> _restingSources = new();
+    private static Dictionary<string, string> _clipNames = new();
     private static GameObject? _soundManager;
 
     private static GameObject SoundManager
@@ -39,7 +40,17 @@ public static class SoundController
     public static async Task<AudioSource?> PlayAudio(string clipName, bool isLoop = false, bool isUnique = true, string group = "Master", Action? onDone = null)
     {
         var clip = await A.Get<AudioClip>(clipName);
+        if (clip is not null) _clipNames[clipName] = clip.Name;
         return await CreateAudioSource(clip, isLoop, isUnique, group, onDone);
+    }
+
+    /// <summary>Plays the one-shot sound effect under <paramref name="clipName"/> unless it is playing already,
+    /// as <see cref="PlayAudio"/> with <c>isUnique</c> does; a clip that is still playing costs nothing, so
+    /// a reaction that may come every frame (plates knocking into each other) can call it freely.</summary>
+    public static void PlayEffect(string clipName)
+    {
+        if (_clipNames.TryGetValue(clipName, out var name) && _activeSources.TryGetValue(name, out var queue) && queue.Count > 0) return;
+        PlayAudio(clipName, isLoop: false, isUnique: true, group: GroupSoundFx).Forget();
     }
 
     /// <summary>Stops every source of the clip, or with <paramref name="stopAll"/> false only its oldest one.</summary>
@@ -133,6 +144,7 @@ public static class SoundController
     {
         _activeSources = new Dictionary<string, Queue<AudioSourceHandler>>();
         _restingSources = new Dictionary<string, Stack<AudioSourceHandler>>();
+        _clipNames = new Dictionary<string, string>();
         _soundManager = null;
     }
 

@@ -70,6 +70,31 @@ public class SoundControllerTests
     }
 
     [Fact]
+    public void A_sound_effect_asked_for_while_it_plays_costs_nothing_and_plays_again_once_it_has_played_out()
+    {
+        using var host = HostWithSounds();
+        SoundController.PlayEffect("click");
+        host.Step(3);
+        var source = SoundSources(host).Single();
+        Assert.True(source.IsPlaying);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) SoundController.PlayEffect("click");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        host.RunFor(0.6f);
+        Assert.False(source.IsPlaying);
+        SoundController.PlayEffect("click");
+        host.Step(3);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(SoundController.GroupSoundFx, source.OutputGroup?.Name);
+        Assert.Same(source, SoundSources(host).Single());
+    }
+
+    private static List<AudioSource> SoundSources(HeadlessHost host) =>
+        host.Engine.Scenes.PersistentScene.RootObjects.Single(o => o.Name == "SoundController").GetComponents<AudioSource>();
+
+    [Fact]
     public void An_early_stop_lets_the_first_recycling_wait_stop_the_next_play_of_that_clip()
     {
         using var host = HostWithSounds();
