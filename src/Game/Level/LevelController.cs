@@ -63,8 +63,17 @@ public class LevelController : EventListenerBase
     public void UpdateText()
     {
         if (txtTime is null) return;
-        txtTime.Text = string.Format("Time: {0}{1:000}", timeLeft <= 10 ? "<color=#FF7F7F>" : string.Empty, timeLeft);
+        txtTime.Text = TimeText(timeLeft);
     }
+
+    // Each second's label is made once a run, so the countdown's ticks allocate nothing after that.
+    private static readonly string?[] TimeTexts = new string?[1000];
+
+    private static string TimeText(int seconds) =>
+        (uint)seconds < (uint)TimeTexts.Length ? TimeTexts[seconds] ??= FormatTime(seconds) : FormatTime(seconds);
+
+    private static string FormatTime(int seconds) =>
+        string.Format("Time: {0}{1:000}", seconds <= 10 ? "<color=#FF7F7F>" : string.Empty, seconds);
 
     public void PrepareGame()
     {
@@ -206,5 +215,6 @@ public class LevelController : EventListenerBase
         Instance = null;
         timePlayed = 0;
         _timer = null;
+        Array.Clear(TimeTexts);
     }
 }

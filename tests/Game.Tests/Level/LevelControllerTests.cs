@@ -29,6 +29,23 @@ public class LevelControllerTests
     }
 
     [Fact]
+    public void A_tick_of_the_countdown_to_a_second_shown_before_allocates_nothing()
+    {
+        using var session = PlaySession.Start();
+        session.OpenLevel(Timed(45));
+        session.RunFor(2.05f);
+        session.OpenLevel(Timed(45));
+        session.RunFor(1.9f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        session.RunFor(0.2f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Time: 044", session.Board().TimeLabel);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_level_of_no_time_is_lost_at_the_first_tick_and_then_shows_minus_one()
     {
         using var session = PlaySession.Start();
