@@ -247,9 +247,10 @@ public sealed class PhysicsWorld2D
     /// A collider's flag is cleared only after the body sharing its transform has seen it.</summary>
     private void Sync(bool beforeStep)
     {
-        var gravity = _world.Gravity;
-        // A board at rest moves no transform: then the flags need no look at all.
+        // A board at rest moves no transform: then the flags need no look at all, and a query's sync has nothing to do.
         var anyMoved = _transformChanges() != _changesSeen;
+        if (!anyMoved && !beforeStep) return;
+        var gravity = _world.Gravity;
         foreach (var rigidbody in CollectionsMarshal.AsSpan(_rigidbodies))
         {
             var body = rigidbody.Body!;
