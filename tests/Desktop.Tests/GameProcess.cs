@@ -13,22 +13,31 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <summary>How to start the program with <paramref name="arguments"/>, its output read by the caller and its
+    /// data folder under <paramref name="dataHome"/> (the XDG data folder the program goes by).</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> arguments, string dataHome)
+    {
+        // The dotnet command sets DOTNET_HOST_PATH for the processes it starts, the test host among them.
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(typeof(LevelSwitch).Assembly.Location);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        return start;
+    }
+
     /// <param name="environment">Variables to set; a null value takes the variable away from the program.</param>
     public static Result Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var dataFolder = Directory.CreateTempSubdirectory("screwgame-data-").FullName;
         try
         {
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("exec");
-            start.ArgumentList.Add(typeof(LevelSwitch).Assembly.Location);
-            foreach (var argument in arguments) start.ArgumentList.Add(argument);
-            start.Environment["XDG_DATA_HOME"] = dataFolder;
+            var start = StartInfo(arguments, dataFolder);
             start.Environment.TryAdd("SDL_VIDEODRIVER", "offscreen");
             foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             {

@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Rivet.Objects;
-using ScrewGame.TestKit;
-using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Level;
 
@@ -16,26 +13,10 @@ namespace ScrewGame.Benchmarks.Level;
 [MinColumn]
 [MedianColumn]
 [SimpleJob(RunStrategy.ColdStart, launchCount: 10, warmupCount: 0, iterationCount: 1)]
-public class FirstLevelBuildBenchmark
+public class FirstLevelBuildBenchmark : LargestLevelBuild
 {
-    private PlaySession _session = null!;
-    private string _text = null!;
-    private LevelMap _root = null!;
-
     [Params(1, 2, 30)]
     public int BuildOfTheRun { get; set; }
-
-    [GlobalSetup]
-    public void StartTheGame()
-    {
-        _text = LargestLevel.Find().Text;
-        _session = PlaySession.Start();
-        _session.WaitForStartUp();
-        LargestLevel.LoadTemplates(_session, _text);
-    }
-
-    [GlobalCleanup]
-    public void EndTheRun() => _session.Dispose();
 
     [IterationSetup]
     public void BuildTheEarlierOnes()
@@ -48,21 +29,4 @@ public class FirstLevelBuildBenchmark
         }
         NewRoot();
     }
-
-    [IterationCleanup]
-    public void DropTheRoot()
-    {
-        EngineObject.Destroy(_root.GameObject);
-        _session.Step();
-    }
-
-    [Benchmark]
-    public int SetDataToAllPiecesSpawned()
-    {
-        var building = _root.LoadJson(_text);
-        if (!building.IsCompleted) throw new InvalidOperationException("The build waited for a frame; the measure would include it.");
-        return _root.Transform.ChildCount;
-    }
-
-    private void NewRoot() => _root = new GameObject("Level_Sample").AddComponent<LevelMap>();
 }

@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Rivet.Objects;
-using ScrewGame.TestKit;
-using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Level;
 
@@ -17,39 +14,8 @@ namespace ScrewGame.Benchmarks.Level;
 [MedianColumn]
 [InvocationCount(1)]
 [IterationCount(30)]
-public class LevelBuildBenchmark
+public class LevelBuildBenchmark : LargestLevelBuild
 {
-    private PlaySession _session = null!;
-    private string _text = null!;
-    private LevelMap _root = null!;
-
-    [GlobalSetup]
-    public void StartTheGame()
-    {
-        _text = LargestLevel.Find().Text;
-        _session = PlaySession.Start();
-        _session.WaitForStartUp();
-        LargestLevel.LoadTemplates(_session, _text);
-    }
-
-    [GlobalCleanup]
-    public void EndTheRun() => _session.Dispose();
-
     [IterationSetup]
-    public void FreshRoot() => _root = new GameObject("Level_Sample").AddComponent<LevelMap>();
-
-    [IterationCleanup]
-    public void DropTheRoot()
-    {
-        EngineObject.Destroy(_root.GameObject);
-        _session.Step();
-    }
-
-    [Benchmark]
-    public int SetDataToAllPiecesSpawned()
-    {
-        var building = _root.LoadJson(_text);
-        if (!building.IsCompleted) throw new InvalidOperationException("The build waited for a frame; the measure would include it.");
-        return _root.Transform.ChildCount;
-    }
+    public void FreshRoot() => NewRoot();
 }

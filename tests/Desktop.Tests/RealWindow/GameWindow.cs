@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using ScrewGame;
 
 namespace Rivet.Desktop.Tests.RealWindow;
 
@@ -28,16 +27,8 @@ internal sealed class GameWindow : IDisposable
 
     public static GameWindow Start(VirtualDisplay display, Player player, string dataHome)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in (string[])["exec", typeof(LevelSwitch).Assembly.Location, "--width", display.Width.ToString(), "--height", display.Height.ToString()])
-            start.ArgumentList.Add(argument);
+        var start = GameProcess.StartInfo(["--width", display.Width.ToString(), "--height", display.Height.ToString()], dataHome);
         start.Environment["DISPLAY"] = display.Name;
-        start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment.Remove("SDL_VIDEODRIVER");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.TryAdd("ALSOFT_DRIVERS", "null");

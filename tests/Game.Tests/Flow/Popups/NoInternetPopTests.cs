@@ -11,16 +11,22 @@ public class NoInternetPopTests
     private static int LevelStarts(PlaySession session)
         => session.Bus.Emits.Count(e => e.Name == MyKeys.Event.Game.StartGame && e.Data is LevelMapDataConvert);
 
-    [Fact]
-    public void A_level_that_needs_a_connection_waits_offline_and_Retry_starts_it_once_online()
+    /// <summary>A run offline whose level 1 needs a connection, asked for and not started yet.</summary>
+    private static PlaySession OfflineBeforeALevelThatNeedsAConnection()
     {
-        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [Level] });
+        var session = PlaySession.Start(new PlaySessionOptions { Levels = [Level] });
         OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
         session.WaitForStartUp();
         PlayerData.PlayerRemoteData.internetRequire = true;
         session.Engine.Network.ForceOffline = true;
-
         session.OpenLevel(1, waitForStart: false);
+        return session;
+    }
+
+    [Fact]
+    public void A_level_that_needs_a_connection_waits_offline_and_Retry_starts_it_once_online()
+    {
+        using var session = OfflineBeforeALevelThatNeedsAConnection();
         var pop = session.WaitForPopup<NoInternetPop>();
         session.TapUI(pop.btnRetry!);
         session.RunFor(1f);
@@ -39,13 +45,7 @@ public class NoInternetPopTests
     [Fact]
     public void Its_close_gives_the_level_up_the_player_is_back_at_the_chooser_and_the_level_never_starts()
     {
-        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [Level] });
-        OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
-        session.WaitForStartUp();
-        PlayerData.PlayerRemoteData.internetRequire = true;
-        session.Engine.Network.ForceOffline = true;
-
-        session.OpenLevel(1, waitForStart: false);
+        using var session = OfflineBeforeALevelThatNeedsAConnection();
         var pop = session.WaitForPopup<NoInternetPop>();
         session.TapUI(pop.btnClose!);
         session.WaitForScene(MyKeys.Scene.SelectLevel);
