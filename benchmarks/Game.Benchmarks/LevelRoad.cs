@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using AutoPlayer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Benchmarks;

@@ -3,7 +3,7 @@ using ScrewGame.Services;
 using ScrewGame.Services.Ads;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>A play session with the ad stand-ins at hand: full-screen ads last one second, and the cold-start
 /// app-open ad is left out unless a test asks for it (as in every play session).</summary>

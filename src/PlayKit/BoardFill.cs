@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet.Rendering;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>
 /// How much of the play space the board takes on the screen: the share of the band between the caption and the

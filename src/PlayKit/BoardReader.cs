@@ -4,7 +4,7 @@ using Rivet.Objects;
 using Rivet.Physics;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>Reads the pieces of the running level out of the active scene.</summary>
 internal static class BoardReader

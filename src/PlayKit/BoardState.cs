@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rivet.Physics;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>The board of the running level at one moment, as a player (and a test) would describe it.</summary>
 public sealed record BoardState(

@@ -1,6 +1,6 @@
 using Rivet;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>Counts the emits of bus events from the moment it starts listening to each one.</summary>
 public sealed class BusRecorder

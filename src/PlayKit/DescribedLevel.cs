@@ -1,7 +1,7 @@
-using ScrewGame.TestKit.Authoring;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Authoring;
+using ScrewGame.PlayKit.Description;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>A level text written from a description in the level language (see tools/LevelWriter/README.md),
 /// the way the level writer writes the shipped levels: for the levels that tests and benchmarks open.</summary>

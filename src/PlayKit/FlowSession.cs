@@ -1,7 +1,7 @@
 using ScrewGame.Services;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>Sessions for the game's road between screens.</summary>
 public static class FlowSession

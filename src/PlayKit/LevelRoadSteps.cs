@@ -1,7 +1,7 @@
 using ScrewGame.Services.Ads;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>Play-session steps from a won level to the start of the next one, as a player goes: through the
 /// offers that come before the win popup, the full-screen ads, and the win popup of the track (the boss offer

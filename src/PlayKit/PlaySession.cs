@@ -10,7 +10,7 @@ using ScrewGame.Content.Levels;
 using ScrewGame.Services;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>
 /// One headless run of the game, driven as a player would drive it: start it, wait for the start-up gate,

@@ -1,6 +1,6 @@
 using Rivet.Device;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>How a play session's run is set up before its first frame.</summary>
 public sealed class PlaySessionOptions

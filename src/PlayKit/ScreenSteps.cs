@@ -3,7 +3,7 @@ using Rivet.Objects;
 using Rivet.UI;
 using Vesko.G;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>Play-session steps on the screens: open a popup, tap a button or toggle where a finger would,
 /// wait for a scene, find what the screens show.</summary>

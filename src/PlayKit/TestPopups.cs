@@ -3,7 +3,7 @@ using Rivet.Objects;
 using Rivet.UI;
 using Rivet.UI.Transitions;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>Popup templates for tests: a window with one fade each way, of the given lengths.</summary>
 public static class TestPopups

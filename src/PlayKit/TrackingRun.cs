@@ -3,7 +3,7 @@ using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
 using ScrewGame.Services.Firebase;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>A play session from the loading scene, with the outside services' stand-ins at hand.</summary>
 public sealed class TrackingRun : IDisposable

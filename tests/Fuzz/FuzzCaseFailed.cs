@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>A fuzz case that a reader failed on otherwise than by refusing it; keep it as a regression case.</summary>
 public sealed class FuzzCaseFailed(int number, string text, Exception failure)

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace ScrewGame.TestKit;
+namespace ScrewGame.PlayKit;
 
 /// <summary>
 /// A seeded, time-bounded fuzz run over a text reader. Each case is one of the sample texts with one to six

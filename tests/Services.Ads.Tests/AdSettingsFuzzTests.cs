@@ -1,5 +1,5 @@
 using Rivet.Hosting;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Services.Ads.Tests;
 

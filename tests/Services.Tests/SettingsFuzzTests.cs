@@ -1,5 +1,5 @@
 using ScrewGame.Services.Firebase;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Services.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrewGame.Content.Level;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace AutoPlayer;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using AutoPlayer;
 using LevelCurve;
 using ScrewGame.Content.Levels;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 // dotnet run --project tools/LevelCurve                 every shipped level: the table, and docs/level-curve.png

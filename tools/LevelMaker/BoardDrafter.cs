@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Rivet.Rendering;
 using ScrewGame.Content.Level;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 
 namespace LevelMaker;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using AutoPlayer;
-using ScrewGame.TestKit.Authoring;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Authoring;
+using ScrewGame.PlayKit.Description;
 
 namespace LevelMaker;
 

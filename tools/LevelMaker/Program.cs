@@ -1,6 +1,6 @@
 using System.Globalization;
 using LevelMaker;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 
 // dotnet run --project tools/LevelMaker -- level 21 e12 b30     draft these levels of the plan again
 // dotnet run --project tools/LevelMaker -- all                  every level of the plan

@@ -1,5 +1,5 @@
 using System.Globalization;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 
 namespace LevelMaker;
 

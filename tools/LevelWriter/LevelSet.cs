@@ -1,5 +1,5 @@
-using ScrewGame.TestKit.Authoring;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Authoring;
+using ScrewGame.PlayKit.Description;
 
 namespace LevelWriter;
 

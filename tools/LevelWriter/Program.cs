@@ -1,5 +1,5 @@
 using LevelWriter;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 
 // dotnet run --project tools/LevelWriter                           from src/Content/Levels/src into src/Content/Levels
 // dotnet run --project tools/LevelWriter -- <descriptions> <texts>  anywhere else

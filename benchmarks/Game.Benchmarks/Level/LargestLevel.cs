@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Rivet.Objects;
 using ScrewGame.Content.Levels;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Level;

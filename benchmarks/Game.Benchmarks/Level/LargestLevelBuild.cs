@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Rivet.Objects;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Level;

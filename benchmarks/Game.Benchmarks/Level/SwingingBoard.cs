@@ -1,5 +1,5 @@
 using Rivet.Objects;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Level;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ScrewGame.Benchmarks.Level;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Benchmarks.Screens;

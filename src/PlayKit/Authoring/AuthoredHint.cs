@@ -1,7 +1,7 @@
 using Rivet.Objects;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Authoring;
+namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>A hint label laid out for the writer.</summary>
 internal sealed class AuthoredHint : Component, ISavableHint

@@ -1,7 +1,7 @@
 using Rivet.Objects;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Authoring;
+namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>A hole laid out for the writer; it holds a screw when the description puts one in it.</summary>
 internal sealed class AuthoredHole : Component, ISavableSlot

@@ -1,7 +1,7 @@
 using Rivet.Objects;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Authoring;
+namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>A magnet laid out for the writer, with its range object as its first child.</summary>
 internal sealed class AuthoredMagnet : Component, ISavableMagnet

@@ -2,7 +2,7 @@ using Rivet.Objects;
 using Rivet.Rendering;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Authoring;
+namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>A plate laid out for the writer: its sprite's order and tint, and the bomb it carries.</summary>
 internal sealed class AuthoredPlate : Component, ISavableBoard

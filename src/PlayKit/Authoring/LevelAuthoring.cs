@@ -2,10 +2,10 @@ using System.Numerics;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Authoring;
+namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>
 /// Lays a description out as pieces and has the game's level writer save them: the board frame (every level

@@ -1,4 +1,4 @@
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>A description that cannot become a level; the message names the file and the line ("level_03.level:7: ...").</summary>
 public sealed class DescriptionException(string file, int line, string problem)

@@ -4,7 +4,7 @@ using Rivet.Rendering;
 using ScrewGame.Content.Level;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>
 /// Reads a level description. One statement a line, "#" starts a comment:

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>
 /// What a description must satisfy to become a level that starts cleanly: every piece on the half-step grid and

@@ -1,6 +1,6 @@
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>One level as its description file gives it.</summary>
 public sealed record LevelDescription(string File, LevelTrack Track, int Level, int Time, IReadOnlyList<PlacedHole> Holes, IReadOnlyList<PlacedPlate> Plates, IReadOnlyList<PlacedPiece> Pieces)

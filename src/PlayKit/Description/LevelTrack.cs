@@ -1,4 +1,4 @@
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>Which run of levels a description belongs to: its header word names it.</summary>
 public enum LevelTrack

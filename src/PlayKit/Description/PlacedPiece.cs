@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet.Rendering;
 using Vesko.G;
 
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>
 /// A board piece other than a hole or a plate, as the description places it: a lock or an ad cover on a hole,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet.Rendering;
 using ScrewGame.Content.Level;
 
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>
 /// A plate as the description places it: shape, tint, centre, turn in degrees (counter-clockwise), depth layer

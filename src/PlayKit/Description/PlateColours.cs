@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rivet.Rendering;
 
-namespace ScrewGame.TestKit.Description;
+namespace ScrewGame.PlayKit.Description;
 
 /// <summary>The tints a description may name, or any "#RRGGBB".</summary>
 public static class PlateColours

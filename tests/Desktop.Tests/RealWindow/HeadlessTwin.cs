@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.Services.Ads;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace Rivet.Desktop.Tests.RealWindow;

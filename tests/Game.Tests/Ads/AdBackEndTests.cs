@@ -1,7 +1,7 @@
 using Rivet;
 using ScrewGame.Services.Ads;
 using ScrewGame.Services.AppsFlyer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Ads;
 

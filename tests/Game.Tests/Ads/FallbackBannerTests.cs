@@ -1,6 +1,6 @@
 using ScrewGame.Services.Ads;
 using ScrewGame.Services.Ads.Fallback;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Ads;
 

@@ -1,6 +1,6 @@
 using Rivet;
 using ScrewGame.Services.Ads;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Ads;
 

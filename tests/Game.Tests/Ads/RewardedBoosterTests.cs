@@ -1,5 +1,5 @@
 using ScrewGame.Services.Ads;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;

@@ -3,7 +3,7 @@ using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.UI;
 using ScrewGame.Services.Ads;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

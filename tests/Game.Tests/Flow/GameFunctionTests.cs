@@ -1,7 +1,7 @@
 using Rivet;
 using Rivet.Assets;
 using Rivet.Objects;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

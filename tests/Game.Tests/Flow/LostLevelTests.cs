@@ -1,5 +1,5 @@
 using Rivet;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

@@ -1,6 +1,6 @@
 using Rivet.Tests.Storage;
 using ScrewGame.Services;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

@@ -3,7 +3,7 @@ using Rivet.Audio;
 using Rivet.Hosting;
 using Rivet.Objects;
 using ScrewGame.Content;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;

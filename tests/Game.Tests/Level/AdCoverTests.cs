@@ -1,6 +1,6 @@
 using System.Numerics;
 using ScrewGame.Services.Ads;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

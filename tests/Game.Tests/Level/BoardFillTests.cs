@@ -1,5 +1,5 @@
 using AutoPlayer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Level;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rivet.Rendering;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Level;
 

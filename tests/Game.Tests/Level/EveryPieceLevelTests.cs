@@ -1,5 +1,5 @@
 using AutoPlayer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 using Lock = Vesko.G.Lock;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rivet.Objects;
 using Rivet.Physics;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

@@ -5,7 +5,7 @@ using Rivet.Device;
 using Rivet.Objects;
 using Rivet.Pool;
 using Rivet.Timing;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

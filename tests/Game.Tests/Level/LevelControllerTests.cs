@@ -1,6 +1,6 @@
 using Rivet;
 using Rivet.Timing;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

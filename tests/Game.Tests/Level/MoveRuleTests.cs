@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rivet.Objects;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

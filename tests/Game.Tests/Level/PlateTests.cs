@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet;
 using Rivet.Objects;
 using Rivet.Physics;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using AutoPlayer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Xunit.Abstractions;
 
 namespace ScrewGame.Tests.Level;

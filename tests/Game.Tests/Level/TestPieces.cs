@@ -1,7 +1,7 @@
 using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Rendering;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Level;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using ScrewGame.Tests.Support;
 using Vesko.G;
 using Xunit.Abstractions;

@@ -6,7 +6,7 @@ using Rivet.Timing;
 using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Rendering.Selection;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Support;

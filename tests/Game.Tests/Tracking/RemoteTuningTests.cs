@@ -1,6 +1,6 @@
 using Rivet;
 using ScrewGame.Services;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

@@ -1,5 +1,5 @@
 using ScrewGame.Services.AppsFlyer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

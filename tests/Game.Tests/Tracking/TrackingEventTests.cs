@@ -2,7 +2,7 @@ using Rivet;
 using Rivet.Device;
 using Rivet.Hosting;
 using ScrewGame.Services.Firebase;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Tracking;

@@ -2,7 +2,7 @@ using Rivet;
 using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

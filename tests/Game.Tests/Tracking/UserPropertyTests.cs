@@ -1,4 +1,4 @@
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

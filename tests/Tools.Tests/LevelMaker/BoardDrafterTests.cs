@@ -1,5 +1,5 @@
 using System.Numerics;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 using Vesko.G;
 using global::LevelMaker;
 

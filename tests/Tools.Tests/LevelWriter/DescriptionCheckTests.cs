@@ -1,5 +1,5 @@
 using LevelWriter;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Description;
 using Vesko.G;
 
 namespace Tools.Tests.LevelWriter;

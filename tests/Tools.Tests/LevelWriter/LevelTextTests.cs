@@ -1,7 +1,7 @@
 using System.Numerics;
 using LevelWriter;
-using ScrewGame.TestKit.Authoring;
-using ScrewGame.TestKit.Description;
+using ScrewGame.PlayKit.Authoring;
+using ScrewGame.PlayKit.Description;
 using Vesko.G;
 
 namespace Tools.Tests.LevelWriter;

@@ -1,6 +1,6 @@
 using Rivet;
 using Rivet.Device;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;

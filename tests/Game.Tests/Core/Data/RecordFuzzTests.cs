@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;

@@ -2,7 +2,7 @@ using Rivet;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Timing;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Core.Popup;
 

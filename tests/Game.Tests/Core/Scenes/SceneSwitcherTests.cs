@@ -4,7 +4,7 @@ using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Timing;
 using Rivet.UI;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Core.Scenes;
 

@@ -1,7 +1,7 @@
 using Rivet;
 using Rivet.Objects;
 using Rivet.UI;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Chooser;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rivet;
 using Rivet.UI;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Notices;

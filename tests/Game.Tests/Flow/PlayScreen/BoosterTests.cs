@@ -3,7 +3,7 @@ using Rivet;
 using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.Services;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.PlayScreen;

@@ -1,6 +1,6 @@
 using Rivet.Objects;
 using Rivet.UI;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.PlayScreen;

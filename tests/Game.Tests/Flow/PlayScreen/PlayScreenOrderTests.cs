@@ -1,6 +1,6 @@
 using System.Numerics;
 using Rivet.Rendering;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.PlayScreen;

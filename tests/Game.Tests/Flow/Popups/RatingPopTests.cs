@@ -1,7 +1,7 @@
 using Rivet.Device;
 using Rivet.UI;
 using ScrewGame.Services;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;

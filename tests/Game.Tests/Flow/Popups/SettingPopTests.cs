@@ -1,6 +1,6 @@
 using Rivet.Audio;
 using Rivet.UI;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using ScrewGame.Tests.Tracking;
 using Vesko.G;
 

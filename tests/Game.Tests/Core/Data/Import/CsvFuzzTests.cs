@@ -1,5 +1,5 @@
 using Rivet.Hosting;
-using ScrewGame.TestKit;
+using ScrewGame.PlayKit;
 using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data.Import;
