@@ -12,8 +12,6 @@ using ScrewGame.Content.Popups;
 using ScrewGame.Content.Scenes;
 using ScrewGame.Content.Settings;
 using ScrewGame.Content.Tracking;
-using ScrewGame.Content.UI;
-using Vesko.G;
 
 namespace ScrewGame.Content;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Rivet.Assets;
-using Vesko.G;
 
 namespace ScrewGame.Content.Art;
 

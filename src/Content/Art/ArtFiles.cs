@@ -1,5 +1,4 @@
 using Rivet.Assets;
-using Rivet.Rendering;
 
 namespace ScrewGame.Content.Art;
 

@@ -1,6 +1,5 @@
 using Rivet.Assets;
 using Rivet.Audio;
-using Vesko.G;
 
 namespace ScrewGame.Content.Audio;
 

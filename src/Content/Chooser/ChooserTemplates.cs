@@ -1,10 +1,4 @@
-using System.Numerics;
 using Rivet.Assets;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-using ScrewGame.Content.UI;
-using Vesko.G;
 
 namespace ScrewGame.Content.Chooser;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vesko.G;
 
 namespace ScrewGame.Content.Data;
 

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Rivet.Assets;
-using Rivet.Objects;
-using Vesko.G;
 
 namespace ScrewGame.Content.Data;
 

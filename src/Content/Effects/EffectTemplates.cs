@@ -1,8 +1,4 @@
-using System.Numerics;
 using Rivet.Assets;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Vesko.G;
 
 namespace ScrewGame.Content.Effects;
 

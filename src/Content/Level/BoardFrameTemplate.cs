@@ -1,7 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-using Vesko.G;
-
 namespace ScrewGame.Content.Level;
 
 /// <summary>The board frame, "bg_board": the panel the holes are drilled into, under every other piece; its

@@ -1,7 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-using Vesko.G;
-
 namespace ScrewGame.Content.Level;
 
 /// <summary>The bomb a plate may carry, "bom".</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Rivet.Rendering;
 using ScrewGame.Content.Art;
 
 namespace ScrewGame.Content.Level;

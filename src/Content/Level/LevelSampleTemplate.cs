@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Vesko.G;
-
 namespace ScrewGame.Content.Level;
 
 /// <summary>The root of a level, "Level_Sample": the builder that spawns the level's pieces under it.</summary>

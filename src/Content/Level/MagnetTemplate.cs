@@ -1,9 +1,5 @@
-using System.Numerics;
-using Rivet.Objects;
 using Rivet.Physics;
-using Rivet.Rendering;
 using ScrewGame.Content.Settings;
-using Vesko.G;
 
 namespace ScrewGame.Content.Level;
 

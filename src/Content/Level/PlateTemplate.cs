@@ -1,7 +1,4 @@
-using Rivet.Objects;
 using Rivet.Physics;
-using Rivet.Rendering;
-using Vesko.G;
 
 namespace ScrewGame.Content.Level;
 

@@ -1,9 +1,6 @@
-using Rivet.Objects;
 using Rivet.Physics;
-using Rivet.Rendering;
 using Rivet.Rendering.Selection;
 using ScrewGame.Content.Settings;
-using Vesko.G;
 
 namespace ScrewGame.Content.Level;
 

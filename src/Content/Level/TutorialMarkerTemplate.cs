@@ -1,7 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-using Vesko.G;
-
 namespace ScrewGame.Content.Level;
 
 /// <summary>The tutorial markers: a pointing hand, "tut_hand", whose fingertip is on the marker's place, and a

@@ -1,5 +1,3 @@
-using Vesko.G;
-
 namespace ScrewGame.Content.Levels;
 
 /// <summary>Takes the run into a level of the chosen track through the game flow's level start.</summary>

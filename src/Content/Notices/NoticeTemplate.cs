@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Notices;
 
 /// <summary>The floating notice "noti_text": big bold yellow text over every screen.</summary>

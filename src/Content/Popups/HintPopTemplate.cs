@@ -1,10 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The hint picture: the level as it stood at the start, with its numbered hints, in a framed window.</summary>

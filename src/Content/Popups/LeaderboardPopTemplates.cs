@@ -1,10 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The leaderboard: six rows on a card, the player's row lit by a golden frame; and its row template.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using ScrewGame.Content.UI;
-
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The cover of a scene switch: a screw and "Loading..." on a small card.</summary>

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
 using Rivet.UI.Transitions;
-using ScrewGame.Content.UI;
 
 namespace ScrewGame.Content.Popups;
 

@@ -1,6 +1,4 @@
 using Rivet.Assets;
-using Rivet.Rendering;
-using ScrewGame.Content.UI;
 
 namespace ScrewGame.Content.Popups;
 

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The rating prompt: a question, five big stars to tap and a slim slider under them that lights as many.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The skin list with its cells, each a screw standing in a hole as on the board, and the new-skin

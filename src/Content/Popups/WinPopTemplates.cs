@@ -1,10 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Popups;
 
 /// <summary>The win popups: the plain one, the one that offers the boss version of the next level, and the

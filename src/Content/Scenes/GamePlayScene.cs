@@ -1,12 +1,6 @@
-using System.Numerics;
-using Rivet.Objects;
 using Rivet.Physics;
-using Rivet.Rendering;
-using Rivet.UI;
 using ScrewGame.Content.Level;
 using ScrewGame.Content.Popups;
-using ScrewGame.Content.UI;
-using Vesko.G;
 
 namespace ScrewGame.Content.Scenes;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using ScrewGame.Content.UI;
-using Vesko.G;
-
 namespace ScrewGame.Content.Scenes;
 
 /// <summary>The scene a run starts in: the game's name, a screw, and a bar that fills while the game gets ready.</summary>

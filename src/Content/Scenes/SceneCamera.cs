@@ -1,7 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-using ScrewGame.Content.UI;
-
 namespace ScrewGame.Content.Scenes;
 
 /// <summary>The main camera every scene has: the board's background colour, 9.6 world units above and below the centre.</summary>

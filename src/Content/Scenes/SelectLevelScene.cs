@@ -1,12 +1,6 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
 using Rivet.Timing;
-using Rivet.UI;
 using Rivet.UI.Scrolling;
 using ScrewGame.Content.Chooser;
-using ScrewGame.Content.UI;
-using Vesko.G;
 
 namespace ScrewGame.Content.Scenes;
 

@@ -1,5 +1,4 @@
 using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Physics;
 
 namespace ScrewGame.Content.Settings;

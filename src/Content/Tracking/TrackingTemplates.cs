@@ -1,7 +1,5 @@
 using Rivet.Assets;
-using Rivet.Objects;
 using ScrewGame.Services;
-using Vesko.G;
 
 namespace ScrewGame.Content.Tracking;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Rivet;
-using Rivet.Objects;
-using Rivet.UI;
-using Vesko.G;
 
 namespace ScrewGame.Content.UI;
 

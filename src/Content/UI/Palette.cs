@@ -1,5 +1,3 @@
-using Rivet.Rendering;
-
 namespace ScrewGame.Content.UI;
 
 /// <summary>The game's colours.</summary>

@@ -1,4 +1,3 @@
-using Rivet.Rendering;
 using ScrewGame.Content.Art;
 
 namespace ScrewGame.Content.UI;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-
 namespace ScrewGame.Content.UI;
 
 /// <summary>Builds UI trees in the reference resolution of 1080 x 1920.</summary>

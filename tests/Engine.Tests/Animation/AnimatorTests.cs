@@ -1,6 +1,4 @@
 using Rivet.Animation;
-using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Tests.Animation;
 

@@ -1,8 +1,6 @@
 using System.Text;
 using Rivet.Assets;
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 
 namespace Rivet.Tests.Assets;

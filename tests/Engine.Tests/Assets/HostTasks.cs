@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-
 namespace Rivet.Tests.Assets;
 
 public static class HostTasks

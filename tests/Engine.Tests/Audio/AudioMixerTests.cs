@@ -1,6 +1,4 @@
 using Rivet.Audio;
-using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Tests.Audio;
 

@@ -1,7 +1,5 @@
 using Rivet.Audio;
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Tests.Audio;
 

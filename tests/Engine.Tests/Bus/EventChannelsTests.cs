@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Tests.Bus;
 

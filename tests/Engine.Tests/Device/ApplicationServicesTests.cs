@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Tests.Storage;
 
 namespace Rivet.Tests.Device;

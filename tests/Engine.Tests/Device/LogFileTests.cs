@@ -1,5 +1,4 @@
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Tests.Storage;
 
 namespace Rivet.Tests.Device;

@@ -1,5 +1,4 @@
 using Rivet.Device;
-using Rivet.Hosting;
 
 namespace Rivet.Tests.Device;
 

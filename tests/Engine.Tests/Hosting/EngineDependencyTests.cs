@@ -1,6 +1,4 @@
 using System.Reflection;
-using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Tests.Hosting;
 

@@ -1,4 +1,3 @@
-using Rivet.Hosting;
 using Rivet.Storage;
 
 namespace Rivet.Tests.Hosting;

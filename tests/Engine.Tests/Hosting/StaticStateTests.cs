@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-
 namespace Rivet.Tests.Hosting;
 
 public class StaticStateTests

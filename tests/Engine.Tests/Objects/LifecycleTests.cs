@@ -1,6 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
-
 namespace Rivet.Tests.Objects;
 
 public class LifecycleTests

@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Pool;
 
 namespace Rivet.Tests.Objects;

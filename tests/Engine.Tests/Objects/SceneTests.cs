@@ -1,6 +1,4 @@
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Tests.Objects;
 

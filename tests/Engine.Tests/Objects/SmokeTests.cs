@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Timing;
 
 namespace Rivet.Tests.Objects;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
 using Rivet.Physics;
 
 namespace Rivet.Tests.Physics;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Physics;
 
 namespace Rivet.Tests.Physics;

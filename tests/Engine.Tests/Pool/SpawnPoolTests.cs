@@ -1,7 +1,4 @@
-using System.Numerics;
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Tests.Objects;
 using Rivet.Tests.Tweens;
 

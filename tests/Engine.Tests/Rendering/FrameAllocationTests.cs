@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Rendering;
 
 namespace Rivet.Tests.Rendering;

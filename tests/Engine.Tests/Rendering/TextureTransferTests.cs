@@ -1,6 +1,4 @@
 using Rivet.Assets;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 
 namespace Rivet.Tests.Rendering;

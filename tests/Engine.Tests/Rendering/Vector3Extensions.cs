@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Tests.Rendering;
 
 internal static class Vector3Extensions

@@ -1,6 +1,5 @@
 using System.Text;
 using Rivet.Device;
-using Rivet.Hosting;
 
 namespace Rivet.Tests.Storage;
 

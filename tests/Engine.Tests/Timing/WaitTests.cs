@@ -1,4 +1,3 @@
-using Rivet.Hosting;
 using Rivet.Timing;
 
 namespace Rivet.Tests.Timing;

@@ -1,4 +1,3 @@
-using Rivet.Objects;
 using Rivet.Tweens;
 
 namespace Rivet.Tests.Tweens;

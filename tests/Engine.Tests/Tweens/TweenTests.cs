@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Tweens;
 
 namespace Rivet.Tests.Tweens;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
 using Rivet.UI;
 using static Rivet.Tests.UI.UIFixture;
 

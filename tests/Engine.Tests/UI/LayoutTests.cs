@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.UI;
 using static Rivet.Tests.UI.UIFixture;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Rivet.Hosting;
 using Rivet.Input;
-using Rivet.Objects;
 using Rivet.UI;
 using Rivet.UI.Scrolling;
 using static Rivet.Tests.UI.UIFixture;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
 using Rivet.Rendering;
 using Rivet.UI;
 using Rivet.UI.Text;

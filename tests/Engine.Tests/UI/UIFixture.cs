@@ -1,8 +1,5 @@
-using System.Numerics;
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Input;
-using Rivet.Objects;
 using Rivet.UI;
 
 namespace Rivet.Tests.UI;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using System.Reflection;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.UI;
 using Rivet.UI.Transitions;
 using static Rivet.Tests.UI.UIFixture;

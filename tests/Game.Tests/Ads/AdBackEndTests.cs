@@ -1,7 +1,5 @@
-using Rivet;
 using ScrewGame.Services.Ads;
 using ScrewGame.Services.AppsFlyer;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Ads;
 

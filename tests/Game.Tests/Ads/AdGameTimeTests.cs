@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet;
 using ScrewGame.Services.Ads;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Rivet.Hosting;
 
 namespace ScrewGame.Tests.Ads;
 

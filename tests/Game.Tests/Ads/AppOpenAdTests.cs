@@ -1,7 +1,4 @@
-using Rivet;
 using ScrewGame.Services.Ads;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
 

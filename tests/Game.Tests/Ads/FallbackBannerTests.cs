@@ -1,6 +1,5 @@
 using ScrewGame.Services.Ads;
 using ScrewGame.Services.Ads.Fallback;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Ads;
 

@@ -1,6 +1,4 @@
-using Rivet;
 using ScrewGame.Services.Ads;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Ads;
 

@@ -1,6 +1,4 @@
 using ScrewGame.Services.Ads;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Ads;
 

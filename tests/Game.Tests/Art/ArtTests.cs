@@ -1,11 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Rendering;
 using ScrewGame.Content;
 using ScrewGame.Content.Art;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Art;
 

@@ -3,7 +3,6 @@ using ScrewGame.Content;
 using ScrewGame.Content.Art;
 using ScrewGame.Content.Level;
 using ScrewGame.Content.Levels;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Art;
 

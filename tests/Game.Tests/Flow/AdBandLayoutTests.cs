@@ -1,10 +1,6 @@
-using Rivet;
-using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.UI;
 using ScrewGame.Services.Ads;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
 

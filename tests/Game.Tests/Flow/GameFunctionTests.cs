@@ -1,8 +1,4 @@
-using Rivet;
 using Rivet.Assets;
-using Rivet.Objects;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
 

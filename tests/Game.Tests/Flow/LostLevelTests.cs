@@ -1,7 +1,3 @@
-using Rivet;
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Flow;
 
 /// <summary>A level whose countdown ran out is over: it is not played on and not won, unless time is bought.</summary>

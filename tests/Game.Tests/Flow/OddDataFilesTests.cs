@@ -1,7 +1,5 @@
 using Rivet.Tests.Storage;
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
 

@@ -1,8 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Flow;
 
 public class SaveProblemTests

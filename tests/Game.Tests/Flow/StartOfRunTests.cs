@@ -1,10 +1,5 @@
-using Rivet;
 using Rivet.Audio;
-using Rivet.Hosting;
-using Rivet.Objects;
 using ScrewGame.Content;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using ScrewGame.Services.Ads;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

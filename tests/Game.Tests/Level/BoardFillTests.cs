@@ -1,5 +1,4 @@
 using AutoPlayer;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Level;
 

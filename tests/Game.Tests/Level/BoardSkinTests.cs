@@ -1,6 +1,3 @@
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Level;
 
 public class BoardSkinTests

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Rendering;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Level;
 

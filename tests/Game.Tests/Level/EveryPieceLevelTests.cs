@@ -1,6 +1,4 @@
 using AutoPlayer;
-using ScrewGame.PlayKit;
-using Vesko.G;
 using Lock = Vesko.G.Lock;
 
 namespace ScrewGame.Tests.Level;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet.Objects;
 using Rivet.Physics;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

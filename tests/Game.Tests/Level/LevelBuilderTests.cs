@@ -1,12 +1,7 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Assets;
 using Rivet.Device;
-using Rivet.Objects;
 using Rivet.Pool;
 using Rivet.Timing;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

@@ -1,7 +1,4 @@
-using Rivet;
 using Rivet.Timing;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Rivet.Physics;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using ScrewGame.PlayKit;
-using Vesko.G;
 using Lock = Vesko.G.Lock;
 
 namespace ScrewGame.Tests.Level;

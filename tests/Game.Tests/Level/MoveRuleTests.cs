@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Level;
 
 /// <summary>Where a lifted screw may go: only into a hole that every plate over it has a cut-out at.</summary>

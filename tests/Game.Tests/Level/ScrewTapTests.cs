@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet;
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Level;
 
 /// <summary>Taps on holes: lifting, putting back, switching the lifted screw, moving it, and locked holes.</summary>

@@ -1,7 +1,5 @@
 using Rivet.Assets;
-using Rivet.Hosting;
 using ScrewGame.Content;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

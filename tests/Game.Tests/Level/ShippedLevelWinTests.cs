@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using AutoPlayer;
-using ScrewGame.PlayKit;
 using Xunit.Abstractions;
 
 namespace ScrewGame.Tests.Level;

@@ -1,8 +1,5 @@
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Rendering;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level;
 

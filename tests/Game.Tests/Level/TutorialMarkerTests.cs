@@ -1,7 +1,3 @@
-using System.Numerics;
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Level;
 
 public class TutorialMarkerTests

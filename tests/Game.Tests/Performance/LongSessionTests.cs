@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
-using ScrewGame.PlayKit;
 using ScrewGame.Tests.Support;
-using Vesko.G;
 using Xunit.Abstractions;
 
 namespace ScrewGame.Tests.Performance;

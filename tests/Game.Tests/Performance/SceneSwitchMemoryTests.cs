@@ -1,8 +1,5 @@
 using System.Runtime.CompilerServices;
-using Rivet.Hosting;
-using Rivet.Objects;
 using ScrewGame.Content;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Performance;
 

@@ -1,13 +1,7 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Assets;
-using Rivet.Hosting;
 using Rivet.Timing;
-using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Rendering.Selection;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Support;
 

@@ -1,6 +1,4 @@
 using System.Text;
-using Rivet;
-using Rivet.Hosting;
 
 namespace ScrewGame.Tests.Tracking;
 

@@ -1,6 +1,4 @@
-using Rivet;
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

@@ -1,5 +1,4 @@
 using ScrewGame.Services.AppsFlyer;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

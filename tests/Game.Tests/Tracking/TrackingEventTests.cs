@@ -1,9 +1,5 @@
-using Rivet;
 using Rivet.Device;
-using Rivet.Hosting;
 using ScrewGame.Services.Firebase;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Tracking;
 

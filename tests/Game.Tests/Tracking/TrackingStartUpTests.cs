@@ -1,8 +1,5 @@
-using Rivet;
-using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Tracking;
 

@@ -1,5 +1,3 @@
-using ScrewGame.PlayKit;
-
 namespace ScrewGame.Tests.Tracking;
 
 public class UserPropertyTests

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Animation;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 
 namespace ScrewGame.Tests.Core.Character;

@@ -1,7 +1,4 @@
-using Rivet;
 using Rivet.Device;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;
 

@@ -1,7 +1,5 @@
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Rendering;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;
 

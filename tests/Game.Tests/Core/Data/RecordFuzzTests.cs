@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;
 

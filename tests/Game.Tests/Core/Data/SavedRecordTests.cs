@@ -1,7 +1,4 @@
-using Rivet;
 using Rivet.Device;
-using Rivet.Hosting;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;
 

@@ -1,8 +1,4 @@
-using Rivet;
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Timing;
 

@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-
 namespace ScrewGame.Tests.Core.Events;
 
 public class ListenerTests

@@ -1,8 +1,4 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Timing;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Core.Popup;
 

@@ -1,10 +1,6 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Timing;
 using Rivet.UI;
-using ScrewGame.PlayKit;
 
 namespace ScrewGame.Tests.Core.Scenes;
 

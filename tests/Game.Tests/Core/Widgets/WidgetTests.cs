@@ -1,10 +1,6 @@
-using Rivet;
 using Rivet.Audio;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering.Selection;
 using Rivet.UI;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Widgets;
 

@@ -1,7 +1,4 @@
-using Rivet.Objects;
 using Rivet.UI;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Cheat;
 

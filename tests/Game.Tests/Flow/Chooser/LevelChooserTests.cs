@@ -1,8 +1,4 @@
-using Rivet;
-using Rivet.Objects;
 using Rivet.UI;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Chooser;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet;
 using Rivet.UI;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Notices;
 

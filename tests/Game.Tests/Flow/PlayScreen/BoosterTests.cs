@@ -1,10 +1,5 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.UI;
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.PlayScreen;
 

@@ -1,8 +1,4 @@
-using Rivet;
-using Rivet.Objects;
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
 

@@ -1,6 +1,4 @@
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
 

@@ -1,8 +1,6 @@
 using Rivet.Device;
 using Rivet.UI;
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
 

@@ -1,8 +1,6 @@
 using Rivet.Audio;
 using Rivet.UI;
-using ScrewGame.PlayKit;
 using ScrewGame.Tests.Tracking;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
 

@@ -1,8 +1,5 @@
-using Rivet;
 using Rivet.UI;
 using ScrewGame.Services;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Flow.Popups;
 

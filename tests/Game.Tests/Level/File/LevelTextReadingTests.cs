@@ -1,7 +1,4 @@
-using System.Numerics;
 using Rivet.Rendering;
-using ScrewGame.PlayKit;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level.File;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level.File;
 

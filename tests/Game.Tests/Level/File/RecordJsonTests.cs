@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Rendering;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level.File;
 

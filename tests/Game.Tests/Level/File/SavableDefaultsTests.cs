@@ -1,9 +1,5 @@
-using System.Numerics;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Rendering;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Level.File;
 

@@ -1,7 +1,3 @@
-using Rivet.Hosting;
-using ScrewGame.PlayKit;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Core.Data.Import;
 
 public class CsvFuzzTests(Xunit.Abstractions.ITestOutputHelper output)

@@ -1,6 +1,5 @@
 using Rivet.Assets;
 using Rivet.Device;
-using Rivet.Hosting;
 
 namespace ScrewGame.Tests.Core.Data.Import;
 

@@ -1,4 +1,3 @@
-using Rivet.Hosting;
 using ScrewGame.Content;
 using ScrewGame.Content.Data;
 

@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
-using Rivet.Hosting;
 using ScrewGame.Content;
 using ScrewGame.Content.Data;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data.Import;
 

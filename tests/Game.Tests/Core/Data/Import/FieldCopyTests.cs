@@ -1,6 +1,4 @@
 using Rivet.Device;
-using Rivet.Hosting;
-using Vesko.G;
 
 namespace ScrewGame.Tests.Core.Data.Import;
 

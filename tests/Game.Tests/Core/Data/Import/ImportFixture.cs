@@ -1,6 +1,3 @@
-using Rivet.Hosting;
-using Vesko.G;
-
 namespace ScrewGame.Tests.Core.Data.Import;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Vesko.G;
-
 namespace ScrewGame.Tests.Core.Data.Import;
 
 public class TableRefillTests
