@@ -1,4 +1,3 @@
-using SoundSynth.Output;
 using SoundSynth.Recipes;
 
 // dotnet run --project tools/SoundSynth -- [output folder]

@@ -1,6 +1,5 @@
 using System.Runtime.ExceptionServices;
 using Rivet.Device;
-using Rivet.Objects;
 using Rivet.Rendering;
 using Rivet.Timing;
 

@@ -1,6 +1,5 @@
 using Rivet.Bus;
 using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet;
 

@@ -1,5 +1,4 @@
 using Rivet.Bus;
-using Rivet.Objects;
 
 namespace Rivet.Hosting;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Input;
 
 public enum PointerPhase : byte

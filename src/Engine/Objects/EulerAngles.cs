@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Objects;
 
 /// <summary>Conversions between Euler angles in degrees (applied Z, then X, then Y) and quaternions.</summary>

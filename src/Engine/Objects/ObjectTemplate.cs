@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rivet.Hosting;
 
 namespace Rivet.Objects;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Physics;
 
 /// <summary>An axis-aligned box in world units.</summary>

@@ -1,6 +1,4 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using Rivet.Objects;
 
 namespace Rivet.Physics;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Physics;
 
 /// <summary>One point where two colliders touch, in world units.</summary>

@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Rivet.Device;
-using Rivet.Objects;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Rivet.Physics;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
-using Rivet.Objects;
 
 namespace Rivet.Physics;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -6,7 +5,6 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using Rivet.Device;
 using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Timing;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-
 namespace Rivet.Physics;
 
 /// <summary>The result of a ray or point query. <see cref="Collider"/> is null when nothing was hit.</summary>

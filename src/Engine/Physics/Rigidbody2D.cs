@@ -1,6 +1,4 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using Rivet.Objects;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 

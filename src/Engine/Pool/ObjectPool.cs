@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Pool;
 
 namespace Rivet;

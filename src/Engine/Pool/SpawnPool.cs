@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Device;
-using Rivet.Objects;
 
 namespace Rivet.Pool;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Rendering;
 
 /// <summary>One live particle of a <see cref="ParticleSystem"/>, in world space.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
 using Rivet.Timing;
 
 namespace Rivet.Rendering;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-
 namespace Rivet.Rendering;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Rendering;
 
 /// <summary>A region of a texture with a pivot and a pixels-per-unit scale: the unit that sprite

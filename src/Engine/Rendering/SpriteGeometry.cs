@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Rendering;
 
 /// <summary>Where a sprite's quad lies: its rect in world units around the pivot, mirrored by the flips.</summary>

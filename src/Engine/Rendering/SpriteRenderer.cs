@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Rendering;
 
 /// <summary>Draws a sprite at its object's transform, tinted by <see cref="Color"/>; no sprite draws nothing.</summary>

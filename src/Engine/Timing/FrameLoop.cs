@@ -1,5 +1,4 @@
 using Rivet.Device;
-using Rivet.Objects;
 
 namespace Rivet.Timing;
 

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Rivet.Timing;
 
 /// <summary>A callback run once per frame after all updates, for as long as it is subscribed and its owner lives.</summary>

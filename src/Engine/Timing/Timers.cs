@@ -1,5 +1,4 @@
 using Rivet.Hosting;
-using Rivet.Objects;
 
 namespace Rivet.Timing;
 

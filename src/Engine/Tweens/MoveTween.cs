@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-
 namespace Rivet.Tweens;
 
 /// <summary>A transform's world position, from where it is at the first step to a given point.</summary>

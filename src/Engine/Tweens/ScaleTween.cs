@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-
 namespace Rivet.Tweens;
 
 /// <summary>A transform's local scale, from what it is at the first step to a given scale.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Tweens;
 
 /// <summary>Interpolation that lands exactly on the end value at progress 1 and is free to overshoot (Back eases).</summary>

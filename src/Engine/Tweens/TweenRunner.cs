@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Device;
-using Rivet.Objects;
 using Rivet.Timing;
 
 namespace Rivet.Tweens;

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Rivet.Tweens;
 
 /// <summary>

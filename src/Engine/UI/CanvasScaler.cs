@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI;
 
 /// <summary>Scales a canvas with the screen size from a reference resolution, so a layout made for

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI;
 
 /// <summary>The conversions a camera canvas needs from its camera (an orthographic camera: the mapping is

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI;
 
 /// <summary>Something that a pointer drags once it has moved past the drag threshold (a scroll list).</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rivet.Rendering;
 
 namespace Rivet.UI;

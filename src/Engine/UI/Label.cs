@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rivet.Rendering;
 using Rivet.UI.Text;
 using Markup = Rivet.UI.Text.RichText;

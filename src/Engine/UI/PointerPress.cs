@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI;
 
 /// <summary>What one pointer is doing to the UI between its Down and its Up.</summary>

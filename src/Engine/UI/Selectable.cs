@@ -1,4 +1,3 @@
-using Rivet.Objects;
 using Rivet.Rendering;
 
 namespace Rivet.UI;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI;
 
 /// <summary>A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, set by pressing and dragging along

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI;
 
 /// <summary>A pointer as a widget sees it: where it is on the screen and the canvas the press landed on.</summary>

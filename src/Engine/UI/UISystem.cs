@@ -1,9 +1,7 @@
-using System.Numerics;
 using Rivet.Assets;
 using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Input;
-using Rivet.Objects;
 using Rivet.Pool;
 using Rivet.Rendering;
 using Rivet.Timing;

@@ -1,4 +1,3 @@
-using Rivet.Objects;
 using Rivet.UI.Transitions;
 
 namespace Rivet.UI;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Rivet;
 
 /// <summary>
 /// The build's ad settings: the mediation service's SDK key, the ad unit ids of both networks and the

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Timing;
 using ScrewGame.Services.Ads.Fallback;
 using Vesko.G;
 

@@ -1,5 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
 using Rivet.Tweens;
 using Vesko.G;
 

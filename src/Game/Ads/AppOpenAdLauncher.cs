@@ -1,4 +1,3 @@
-using Rivet;
 using ScrewGame.Services.Ads.Fallback;
 
 /// <summary>Starts the app-open ads and shows one when the player comes back to the game.</summary>

@@ -1,5 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
 using ScrewGame.Services.Ads.AppOpen;
 using ScrewGame.Services.Ads.Fallback;
 

@@ -1,5 +1,3 @@
-using Rivet;
-
 /// <summary>
 /// Game time stands still while a full-screen ad covers the game, as a phone's game does behind the ad's own
 /// screen: the countdown, physics and game-time tweens and waits stop from the ad's show and go on as they were

@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Rendering;
-using Rivet.Timing;
 using ScrewGame.Services.Ads.Mediation;
 using ScrewGame.Services.Firebase;
 using Vesko.G;

@@ -1,5 +1,3 @@
-using Rivet;
-
 /// <summary>
 /// One request for a rewarded video and its two answers. It is answered exactly once, by the reward, by a
 /// failure, or by a close before the reward (which pays nothing and says nothing); later answers do nothing.

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.Timing;
 using Vesko.G;
 
 /// <summary>The one-time configuration of the run, called by the start-up gate once the catalogue is

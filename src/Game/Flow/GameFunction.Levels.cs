@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 public static partial class GameFunction

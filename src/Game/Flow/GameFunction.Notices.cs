@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Timing;
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 public static partial class GameFunction

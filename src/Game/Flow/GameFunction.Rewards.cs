@@ -1,7 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 public static partial class GameFunction

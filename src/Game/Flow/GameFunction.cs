@@ -1,6 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>

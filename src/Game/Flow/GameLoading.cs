@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>On the loading scene: once the game data are ready and five seconds of game time have passed,

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Tweens;
-using Rivet.UI;
 
 namespace Vesko.G;
 

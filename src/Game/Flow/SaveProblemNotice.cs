@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>On the loading screen: tells the player, once, when the saved progress was there but could not

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>

@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.Timing;
 
 namespace Vesko.G;
 

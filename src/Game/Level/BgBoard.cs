@@ -1,6 +1,4 @@
 using System.Globalization;
-using Rivet.Rendering;
-using Rivet.Timing;
 
 namespace Vesko.G;
 

@@ -1,10 +1,6 @@
-using Rivet;
 using Rivet.Device;
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Pool;
-using Rivet.Rendering;
-using Rivet.Timing;
 
 namespace Vesko.G;
 

@@ -1,5 +1,3 @@
-using Rivet;
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Pool;
 

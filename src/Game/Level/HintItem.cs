@@ -1,8 +1,4 @@
 using System.Globalization;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.UI;
 
 namespace Vesko.G;
 

@@ -1,6 +1,4 @@
-using Rivet;
 using Rivet.Physics;
-using Rivet.Rendering;
 
 namespace Vesko.G;
 

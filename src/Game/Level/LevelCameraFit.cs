@@ -1,7 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>

@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Physics;
-using Rivet.Rendering;
 
 namespace Vesko.G;
 

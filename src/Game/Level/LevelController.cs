@@ -1,13 +1,7 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Assets;
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Pool;
-using Rivet.Timing;
 using Rivet.Tweens;
-using Rivet.UI;
 using Timer = Rivet.Timing.Timer;
 
 namespace Vesko.G;

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>

@@ -1,12 +1,6 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Assets;
 using Rivet.Device;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Pool;
-using Rivet.Rendering;
-using Rivet.Timing;
 
 namespace Vesko.G;
 

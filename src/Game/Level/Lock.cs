@@ -1,9 +1,5 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Pool;
-using Rivet.Rendering;
 using Rivet.Tweens;
 
 namespace Vesko.G;

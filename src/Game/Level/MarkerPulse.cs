@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Tweens;
 
 namespace Vesko.G;

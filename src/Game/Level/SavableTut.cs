@@ -1,9 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>

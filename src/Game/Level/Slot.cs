@@ -1,7 +1,4 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Device;
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Pool;
 

@@ -1,10 +1,5 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Physics;
 using Rivet.Pool;
-using Rivet.Rendering;
-using Rivet.Timing;
 using Rivet.Tweens;
 
 namespace Vesko.G;

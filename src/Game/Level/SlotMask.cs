@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>A cut-out punched into a plate or magnet where a screw pierces it: its mask shows the hole

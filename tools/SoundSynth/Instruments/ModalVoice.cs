@@ -1,5 +1,3 @@
-using SoundSynth.Synthesis;
-
 namespace SoundSynth.Instruments;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SoundSynth.Synthesis;
-
 namespace SoundSynth.Instruments;
 
 /// <summary>One oscillator of a <see cref="SubtractiveVoice"/>: its shape, level, and pitch offset in octaves and cents.</summary>

@@ -1,6 +1,3 @@
-using SoundSynth.Filters;
-using SoundSynth.Synthesis;
-
 namespace SoundSynth.Instruments;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SoundSynth.Filters;
-
 namespace SoundSynth.Mixing;
 
 /// <summary>Level measurements, in dB relative to full scale.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SoundSynth.Mixing;
 using SoundSynth.Recipes;
 
 namespace SoundSynth.Output;

@@ -1,9 +1,3 @@
-using SoundSynth.Filters;
-using SoundSynth.Instruments;
-using SoundSynth.Mixing;
-using SoundSynth.Output;
-using SoundSynth.Synthesis;
-
 namespace SoundSynth.Recipes;
 
 /// <summary>A short, clean UI click: a bright tick over a small knock, with a breath of noise for its edge.</summary>

@@ -1,6 +1,3 @@
-using SoundSynth.Mixing;
-using SoundSynth.Output;
-
 namespace SoundSynth.Recipes;
 
 /// <summary>The format and levels every clip of the game shares, and the finishing step that applies them.</summary>

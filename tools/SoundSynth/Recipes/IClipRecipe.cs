@@ -1,5 +1,3 @@
-using SoundSynth.Output;
-
 namespace SoundSynth.Recipes;
 
 /// <summary>How one of the game's clips is made. <see cref="Name"/> is its catalogue key and file name.</summary>

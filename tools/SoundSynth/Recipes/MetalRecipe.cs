@@ -1,9 +1,3 @@
-using SoundSynth.Filters;
-using SoundSynth.Instruments;
-using SoundSynth.Mixing;
-using SoundSynth.Output;
-using SoundSynth.Synthesis;
-
 namespace SoundSynth.Recipes;
 
 /// <summary>A light metallic tick, a screw touching a steel plate: bar modes at their out-of-tune ratios.</summary>

@@ -1,9 +1,3 @@
-using SoundSynth.Instruments;
-using SoundSynth.Mixing;
-using SoundSynth.Output;
-using SoundSynth.Sequencing;
-using SoundSynth.Synthesis;
-
 namespace SoundSynth.Recipes;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using SoundSynth.Instruments;
-using SoundSynth.Mixing;
-
 namespace SoundSynth.Sequencing;
 
 /// <summary>Plays a phrase on an instrument into a bus, at a tempo.</summary>

@@ -1,5 +1,3 @@
-using SoundSynth.Filters;
-
 namespace SoundSynth.Synthesis;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.Rendering.Selection;
 
 /// <summary>Tells whether a selectable object lies under a world point; the world selection asks it for each candidate.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rivet.Physics;
 
 namespace Rivet.Rendering.Selection;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Rivet.Device;
 using Rivet.Input;
-using Rivet.Objects;
 
 namespace Rivet.Rendering.Selection;
 

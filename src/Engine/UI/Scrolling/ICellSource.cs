@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Rivet.UI.Scrolling;
 
 /// <summary>Where a <see cref="RecyclingScrollList"/> gets its cells and where it gives them back.</summary>

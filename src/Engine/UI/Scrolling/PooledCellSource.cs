@@ -1,4 +1,3 @@
-using Rivet.Objects;
 using Rivet.Pool;
 
 namespace Rivet.UI.Scrolling;

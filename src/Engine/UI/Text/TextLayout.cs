@@ -1,4 +1,3 @@
-using System.Numerics;
 using FontStashSharp;
 
 namespace Rivet.UI.Text;

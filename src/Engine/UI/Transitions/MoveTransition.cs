@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Rivet.UI.Transitions;
 
 /// <summary>Moves a UI element's anchored position (the window's own unless <see cref="Target"/> is set).</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rivet.Tweens;
 
 namespace Rivet.UI.Transitions;

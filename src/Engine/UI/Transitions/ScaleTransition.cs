@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-
 namespace Rivet.UI.Transitions;
 
 /// <summary>Scales a transform (the window's own unless <see cref="Target"/> is set); by default a pop in with OutBack.</summary>

@@ -1,4 +1,3 @@
-using Rivet.Objects;
 using Rivet.Timing;
 using Rivet.Tweens;
 

@@ -1,7 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.UI;
-
 /// <summary>Gives the canvas on its object, which survives scene loads, the new scene's main camera after each
 /// switch; a canvas whose camera still lives keeps it.</summary>
 public class CamFinderForCanvas : Component

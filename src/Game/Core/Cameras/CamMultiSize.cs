@@ -1,7 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.Rendering;
-
 /// <summary>Widens or narrows its camera's view by the screen's shape, once per run: a 9:16 screen keeps the
 /// authored size, a narrower one sees more of the world, one between 9:16 and square sees a little less.</summary>
 public class CamMultiSize : Component

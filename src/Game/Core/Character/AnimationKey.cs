@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 /// <summary>Receives the attack events of an animation, which need no action here.</summary>
 public class AnimationKey : Component
 {

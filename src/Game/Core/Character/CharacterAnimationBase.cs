@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rivet.Animation;
-using Rivet.Objects;
 using Rivet.Pool;
 
 /// <summary>

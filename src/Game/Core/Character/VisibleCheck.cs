@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 /// <summary>Hands the renderer's visibility callbacks of its object to the <see cref="IVisibleCheck"/> it was given.</summary>
 public class VisibleCheck : Component, IAssign
 {

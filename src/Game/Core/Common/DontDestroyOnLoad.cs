@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 /// <summary>Keeps its object across scene loads from the moment it is created.</summary>
 public class DontDestroyOnLoad : Component
 {

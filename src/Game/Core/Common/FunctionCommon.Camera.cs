@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.Rendering;
-
 public static partial class FunctionCommon
 {
     private static Camera? _cam;

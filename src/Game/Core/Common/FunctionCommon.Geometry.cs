@@ -1,6 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
-
 public static partial class FunctionCommon
 {
     private const float RadToDeg = 180f / MathF.PI;

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 public static partial class FunctionCommon
 {
     /// <summary>The object's component of type T, added when it has none.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Physics;
-using Rivet.Objects;
 
 public static partial class FunctionCommon
 {

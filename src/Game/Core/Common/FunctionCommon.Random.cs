@@ -1,5 +1,3 @@
-using Rivet;
-
 /// <summary>
 /// Utilities shared by the whole game. Random picks draw from the engine's global generator, whose float
 /// range includes both ends and whose integer range excludes the upper end.

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Rivet;
-using Rivet.Hosting;
 
 public static partial class FunctionCommon
 {

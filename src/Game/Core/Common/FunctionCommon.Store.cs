@@ -1,5 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
 using ScrewGame.Services;
 
 public static partial class FunctionCommon

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.Json;
-using Rivet.Rendering;
 using Vesko.G;
 
 public static partial class FunctionCommon

@@ -1,4 +1,3 @@
-using Rivet;
 using Rivet.Tweens;
 
 public static partial class FunctionCommon

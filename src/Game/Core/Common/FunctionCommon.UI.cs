@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.UI;
-
 public static partial class FunctionCommon
 {
     public static RectTransform? GetRectTransform(Transform trans) => trans.GameObject.GetComponent<RectTransform>();

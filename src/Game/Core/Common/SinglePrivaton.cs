@@ -1,6 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Objects;
-
 /// <summary>
 /// Base of the components that exist once for the whole run. <see cref="Instance"/> finds the one already
 /// among the loaded objects, or makes an object named after the class that survives scene loads.

@@ -1,8 +1,4 @@
 using System.Reflection;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.Rendering;
 using Vesko.G;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-
 namespace Vesko.G;
 
 /// <summary>Counts the days on which the game was played, by the device's local date.</summary>

@@ -1,5 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
 using Vesko.G;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-
 /// <summary>The counts of every item the player holds: boosters (the currency ids), screw skins and board
 /// skins share one id space. A skin counts as owned when its count is above 0.</summary>
 public class PlayerInventory : BasePlayerData<PlayerInventory>

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-
 namespace Vesko.G;
 
 /// <summary>The chosen screw and board skins.</summary>

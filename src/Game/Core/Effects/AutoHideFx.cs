@@ -1,8 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.Timing;
-
 /// <summary>
 /// Ends an effect a set time after it is enabled, or once its particles have died: by returning it to the
 /// pool through <see cref="EffectController"/> (<see cref="OnlyDeactivate"/>) or by destroying it. The same

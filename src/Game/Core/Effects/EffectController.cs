@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-
 /// <summary>
 /// Spawns pooled visual effects by their catalogue key (which is also their template's name) and keeps, per
 /// key, the instances it spawned so that one can be returned to the pool through the same key.

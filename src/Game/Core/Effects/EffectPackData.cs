@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 /// <summary>The instances of one effect key, in the order they were spawned.</summary>
 public class EffectPackData
 {

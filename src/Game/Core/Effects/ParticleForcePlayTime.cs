@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>Fast-forwards a particle system by a set time whenever its object is enabled.</summary>

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-
 /// <summary>
 /// Base of the components that react to bus events: a subclass names its events and handlers in
 /// <see cref="GetListEvents"/>, and the whole table is bound or unbound together. This variant binds only

@@ -1,6 +1,3 @@
-using Rivet.Hosting;
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.Timing;
-using Rivet.UI;
 using Rivet.UI.Transitions;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.UI;
-
 /// <summary>
 /// Opens popups by class over the game on one persistent popup canvas, keeps the list of open popups (the
 /// last is on top), closes them, reuses hidden ones, holds the time scale at 0 while a pausing popup is open,

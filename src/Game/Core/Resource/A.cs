@@ -1,8 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.Rendering;
-
 /// <summary>
 /// Asset access by catalogue key. It records every key it has loaded and reports missing keys in the log;
 /// its tasks never fail for a missing key, a missing component or a load error: they yield null.

@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Timing;
-
 /// <summary>
 /// The start-up gate. Actions that need the data root wait in one queue until the asset catalogue is
 /// initialised, the game configuration has run and the data root is loaded; they then run in the order

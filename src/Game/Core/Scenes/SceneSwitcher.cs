@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-
 /// <summary>
 /// Moves between the game's scenes. A switch covers the screen with the loading popup, returns every pooled
 /// object to the pool, collects garbage and loads the new scene in single mode; objects that survive scene

@@ -1,8 +1,4 @@
-using Rivet;
 using Rivet.Audio;
-using Rivet.Hosting;
-using Rivet.Objects;
-using Rivet.Timing;
 
 /// <summary>
 /// Plays every sound of the game on sources of one persistent object named "SoundController", routed to the

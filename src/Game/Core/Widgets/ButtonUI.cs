@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Timing;
-using Rivet.UI;
 using Vesko.G;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-using Rivet.Timing;
 using Vesko.G;
 
 /// <summary>A tap on an object of the board (a hole, for one): its handler runs, then the click sound plays.</summary>

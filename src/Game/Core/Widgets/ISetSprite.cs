@@ -1,5 +1,3 @@
-using Rivet.Rendering;
-
 public interface ISetSprite
 {
     void SetSprite(Sprite sprite);

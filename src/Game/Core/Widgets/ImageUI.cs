@@ -1,7 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-using Rivet.UI;
-
 /// <summary>An image that takes a sprite at the sprite's native size.</summary>
 public class ImageUI : Component, ISetSprite
 {

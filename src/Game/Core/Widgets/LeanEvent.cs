@@ -1,4 +1,3 @@
-using Rivet.Objects;
 using Rivet.Rendering.Selection;
 
 /// <summary>Relays the touch selection of its object as the messages "OnActionSelected" and "OnActionDeselected".</summary>

@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.UI;
-
 /// <summary>
 /// An on/off button: a click runs the button steps, then flips the platform toggle, whose on and off events
 /// come back as "ToggleOn" and "ToggleOff" and reach <see cref="onToggle"/>. The events are relayed only from

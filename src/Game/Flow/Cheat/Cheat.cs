@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>

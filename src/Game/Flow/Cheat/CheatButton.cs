@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>The button that opens and closes the cheat panel: it can be pressed only in a development build,

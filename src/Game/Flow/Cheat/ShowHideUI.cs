@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>A part of the screen that the development toggle hides and shows ("HideUI", "ShowUI"). It

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>In a development build, the toggle that hides every <see cref="ShowHideUI"/> part (for clean

@@ -1,8 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.Timing;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>

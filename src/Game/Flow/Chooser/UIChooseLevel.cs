@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.Timing;
 using Rivet.UI.Scrolling;
 
 namespace Vesko.G;

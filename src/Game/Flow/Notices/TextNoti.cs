@@ -1,10 +1,5 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Pool;
-using Rivet.Timing;
 using Rivet.Tweens;
-using Rivet.UI;
 
 namespace Vesko.G;
 

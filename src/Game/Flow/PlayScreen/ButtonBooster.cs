@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
-using Rivet.Timing;
-using Rivet.UI;
 
 namespace Vesko.G;
 

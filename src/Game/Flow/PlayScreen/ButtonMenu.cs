@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>The play screen's way back to the level chooser.</summary>

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>Starts the level being played again, the same number and boss flag.</summary>

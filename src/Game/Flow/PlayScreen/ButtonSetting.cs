@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>Opens the settings.</summary>

@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>The play screen's controller: the skin and leaderboard buttons. (The level controller gives the banner

@@ -1,9 +1,4 @@
-using Rivet;
-using Rivet.Objects;
-using Rivet.Rendering;
 using Rivet.Tweens;
-using Rivet.UI;
-using System.Numerics;
 
 namespace Vesko.G;
 

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>The win popup shown when the next level has a boss version: it adds the choice to play that instead.</summary>

@@ -1,12 +1,5 @@
-using System.Numerics;
-using Rivet;
 using Rivet.Assets;
-using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Pool;
-using Rivet.Rendering;
-using Rivet.Timing;
-using Rivet.UI;
 
 namespace Vesko.G;
 

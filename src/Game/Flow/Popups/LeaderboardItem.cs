@@ -1,6 +1,4 @@
 using System.Globalization;
-using Rivet.Objects;
-using Rivet.UI;
 
 namespace Vesko.G;
 

@@ -1,7 +1,4 @@
-using Rivet;
-using Rivet.Objects;
 using Rivet.Pool;
-using Rivet.Timing;
 
 namespace Vesko.G;
 

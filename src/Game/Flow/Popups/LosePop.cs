@@ -1,8 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Rivet;
-using Rivet.Timing;
-using Rivet.UI;
 
 namespace Vesko.G;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Timing;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>

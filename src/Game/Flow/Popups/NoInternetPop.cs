@@ -1,5 +1,3 @@
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>

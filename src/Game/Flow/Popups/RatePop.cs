@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Timing;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Rivet;
-using Rivet.Objects;
 using Rivet.Pool;
-using Rivet.Timing;
 
 namespace Vesko.G;
 

@@ -1,6 +1,3 @@
-using Rivet;
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>A thank-you note after a low rating. It closes itself after three seconds of real time (the game

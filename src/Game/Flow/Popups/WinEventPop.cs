@@ -1,7 +1,4 @@
 using System.Globalization;
-using Rivet;
-using Rivet.Timing;
-using Rivet.UI;
 
 namespace Vesko.G;
 

@@ -1,8 +1,3 @@
-using Rivet;
-using Rivet.Timing;
-using Rivet.Objects;
-using Rivet.UI;
-
 namespace Vesko.G;
 
 /// <summary>

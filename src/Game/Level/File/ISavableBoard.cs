@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>A plate: its sprite settings and the bomb it may carry.</summary>

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>A piece that takes two of its points from its first two children.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Rivet.Objects;
 using Rivet.Physics;
 
 namespace Vesko.G;

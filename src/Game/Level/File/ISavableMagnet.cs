@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>A magnet and its range object, whose local scale is the reach of its pull.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vesko.G;
 
 /// <summary>A bar between two end points, the world positions of its children "1" and "2".</summary>

@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>Marks an element that the level writer saves as a plain placement.</summary>

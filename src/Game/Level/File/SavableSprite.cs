@@ -1,6 +1,3 @@
-using Rivet.Objects;
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>

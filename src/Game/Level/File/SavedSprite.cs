@@ -1,5 +1,3 @@
-using Rivet.Rendering;
-
 namespace Vesko.G;
 
 /// <summary>Record of an element drawn by a sprite renderer whose order and tint the level sets.</summary>

@@ -1,4 +1,3 @@
-using Rivet;
 using Rivet.Device;
 
 /// <summary>The device's connection as analytics reports it, and small helpers around ids and ad networks.</summary>

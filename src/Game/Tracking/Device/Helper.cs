@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
-using Rivet;
 using Rivet.Device;
-using Rivet.Hosting;
 
 /// <summary>Random texts for ids, random picks, and small text helpers.</summary>
 public static class Helper

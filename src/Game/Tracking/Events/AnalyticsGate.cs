@@ -1,7 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Timing;
-
 /// <summary>
 /// Holds analytics calls until the dependency check has reported available, then lets them through in the
 /// order they were made. While it waits it looks again every second of game time, so it stands still while

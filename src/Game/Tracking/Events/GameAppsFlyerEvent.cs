@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rivet;
 using ScrewGame.Services.AppsFlyer;
 
 /// <summary>Base of the attribution events: sent to the attribution client at once, with no readiness wait.</summary>

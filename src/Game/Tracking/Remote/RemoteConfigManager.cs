@@ -1,6 +1,4 @@
 using System.Globalization;
-using Rivet;
-using Rivet.Hosting;
 using ScrewGame.Services.Firebase;
 
 /// <summary>

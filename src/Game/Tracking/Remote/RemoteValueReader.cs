@@ -1,5 +1,3 @@
-using Rivet;
-using Rivet.Hosting;
 using ScrewGame.Services.Firebase;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Rivet;
 using ScrewGame.Services.AppsFlyer;
 using ScrewGame.Services.Firebase;
 

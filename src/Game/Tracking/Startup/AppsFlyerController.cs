@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Rivet;
-using Rivet.Timing;
 using ScrewGame.Services.AppsFlyer;
 using ScrewGame.Services.Firebase;
 

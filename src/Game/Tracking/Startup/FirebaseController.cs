@@ -1,7 +1,4 @@
 using System.Globalization;
-using Rivet;
-using Rivet.Hosting;
-using Rivet.Timing;
 using ScrewGame.Services.Firebase;
 
 /// <summary>

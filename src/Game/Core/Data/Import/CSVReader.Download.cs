@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
-using Rivet;
 using Vesko.G;
 
 public static partial class CSVReader

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Rivet;
 
 public static partial class CSVReader
 {

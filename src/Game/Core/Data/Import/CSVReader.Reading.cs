@@ -1,5 +1,4 @@
 using System.Text;
-using Rivet;
 using Rivet.Assets;
 
 public static partial class CSVReader

@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-
 namespace Vesko.G;
 
 /// <summary>

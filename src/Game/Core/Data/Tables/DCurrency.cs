@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rivet.Hosting;
 
 namespace Vesko.G;
 

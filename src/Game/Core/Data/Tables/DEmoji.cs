@@ -1,5 +1,3 @@
-using Rivet.Objects;
-
 namespace Vesko.G;
 
 /// <summary>The effect templates shown on a win, a loss and a boss level.</summary>

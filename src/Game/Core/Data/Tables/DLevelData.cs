@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-
 namespace Vesko.G;
 
 /// <summary>The level and background counts; the authored counts become the static totals when the data root loads.</summary>

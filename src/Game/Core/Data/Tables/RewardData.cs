@@ -1,5 +1,3 @@
-using Rivet.Timing;
-
 namespace Vesko.G;
 
 /// <summary>An amount of one item to hand to the player.</summary>
