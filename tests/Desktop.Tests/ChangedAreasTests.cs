@@ -54,14 +54,14 @@ public sealed class ChangedAreasTests(ChangedAreasRun run) : IClassFixture<Chang
         var areas = run.Facts.MovingAreas;
         Assert.InRange(areas.Count, 1, Graphics.ChangedAreas.MostAreas);
         var drawn = areas.Sum(a => (long)a.Width * a.Height);
-        Assert.True(drawn < ChangedAreasScene.Width * ChangedAreasScene.Height / 2, $"{drawn} pixels drawn again");
+        Assert.True(drawn < TestWindow.Width * TestWindow.Height / 2, $"{drawn} pixels drawn again");
     }
 
     [Fact]
     public void A_render_texture_is_drawn_and_read_back_while_the_screen_stays_still()
     {
         Assert.NotNull(run.Facts.Filmed);
-        PixelAssert.Close(ChangedAreasScene.Room, run.Facts.Filmed.Value, "the filmed room");
+        PixelAssert.Close(SceneColours.Room, run.Facts.Filmed.Value, "the filmed room");
     }
 }
 
@@ -78,24 +78,16 @@ public sealed class ChangedAreasTests(ChangedAreasRun run) : IClassFixture<Chang
 public static class ChangedAreasScene
 {
     public const string Name = "changed-areas";
-    public const int Width = 540;
-    public const int Height = 960;
     public const int MovingFrames = 40;
 
-    public static readonly Color Board = new(0f, 0.6f, 0f);
-    public static readonly Color Plate = new(0.9f, 0.1f, 0.1f);
     public static readonly Color Under = new(0.1f, 0.2f, 0.9f);
     public static readonly Color Over = new(1f, 0.9f, 0.1f);
     public static readonly Color Box = new(0.5f, 0.5f, 0.5f);
-    public static readonly Color Room = new(0f, 1f, 1f);
-
-    private const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
     /// <summary>Runs the scene, writes the kept screenshot's RGBA bytes to <paramref name="screenshotFile"/> and the whole one beside it.</summary>
     public static ChangedAreasFacts Run(string screenshotFile)
     {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        using var host = TestWindow.Open();
         var film = new RenderTexture("film", 8, 8);
         host.Open(engine => Build(engine, film));
         var movingAreas = new List<PixelRect>();
@@ -107,45 +99,32 @@ public static class ChangedAreasScene
         var copy = new Texture("film copy", 8, 8);
         host.Engine.Rendering.RequestReadback(film, copy);
         host.RunFrame();
-        var kept = Shoot(host);
+        var kept = TestWindow.Shoot(host);
         host.RedrawWhole();
-        var whole = Shoot(host);
+        var whole = TestWindow.Shoot(host);
         File.WriteAllBytes(screenshotFile, kept.Rgba);
         File.WriteAllBytes(WholeFile(screenshotFile), whole.Rgba);
-        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         Color? filmed = copy.Pixels is null ? null : copy.GetPixel(4, 4);
-        return new ChangedAreasFacts(movingAreas, filmed, kept.Width, kept.Height, errors);
+        return new ChangedAreasFacts(movingAreas, filmed, kept.Width, kept.Height, TestWindow.Errors(host));
     }
 
     /// <summary>Where the screenshot of the frame drawn whole is kept, beside <paramref name="screenshotFile"/>.</summary>
     public static string WholeFile(string screenshotFile) => screenshotFile + ".whole";
 
-    private static ScreenshotPixels Shoot(DesktopHost host)
-    {
-        var png = Path.Combine(Path.GetTempPath(), $"rivet-changed-{Guid.NewGuid():N}.png");
-        host.RequestScreenshot(png);
-        host.RunFrame();
-        var pixels = ScreenshotPixels.Read(png);
-        File.Delete(png);
-        return pixels;
-    }
-
     private static void Build(GameEngine engine, RenderTexture film)
     {
         var white = new Texture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().ClearColor = Color.Black;
+        TestWindow.MainCamera(Color.Black);
 
-        SpriteObjects.Add("Board", white, Vector3.Zero, new Vector3(8f, 8f, 1f), Board, 0);
-        var plate = SpriteObjects.Add("Plate", white, new Vector3(0f, 1f, 0f), new Vector3(2.5f, 2.5f, 1f), Plate, 5);
+        SpriteObjects.Add("Board", white, Vector3.Zero, new Vector3(8f, 8f, 1f), SceneColours.Board, 0);
+        var plate = SpriteObjects.Add("Plate", white, new Vector3(0f, 1f, 0f), new Vector3(2.5f, 2.5f, 1f), SceneColours.Plate, 5);
         plate.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         var hole = new GameObject("Cut-out");
         hole.Transform.SetParent(plate.Transform, worldPositionStays: false);
         hole.Transform.LocalPosition = new Vector3(0.25f, 0.25f, 0f);
         hole.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         var mask = hole.AddComponent<SpriteMask>();
-        mask.Sprite = Sprite.Whole(Round(32), 32f);
+        mask.Sprite = Sprite.Whole(TestWindow.Round(32), 32f);
         mask.FrontSortingOrder = plate.SortingOrder;
         mask.BackSortingOrder = plate.SortingOrder - 1;
         var under = SpriteObjects.Add("Under", white, Vector3.Zero, new Vector3(0.8f, 0.8f, 1f), Under, 3);
@@ -153,7 +132,7 @@ public static class ChangedAreasScene
 
         var filmCamera = new GameObject("Film Camera").AddComponent<Camera>();
         filmCamera.Transform.Position = new Vector3(100f, 0f, -10f);
-        filmCamera.ClearColor = Room;
+        filmCamera.ClearColor = SceneColours.Room;
         filmCamera.TargetTexture = film;
 
         var counter = new Counter(white);
@@ -169,23 +148,10 @@ public static class ChangedAreasScene
         });
     }
 
-    private static Texture Round(int size)
-    {
-        var pixels = new byte[size * size * 4];
-        var r = size / 2f;
-        for (var i = 0; i < size * size; i++)
-        {
-            var inside = Vector2.Distance(new Vector2(i % size + 0.5f, i / size + 0.5f), new Vector2(r)) <= r;
-            pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
-            pixels[i * 4 + 3] = inside ? (byte)255 : (byte)0;
-        }
-        return new Texture("round", size, size, pixels);
-    }
-
     /// <summary>The popup-like overlay: a box the squares pass under, a clipped band and a changing counter.</summary>
     private sealed class Counter(Texture white) : IScreenDrawSource
     {
-        private readonly FontSystem _fonts = LoadFonts();
+        private readonly FontSystem _fonts = TestWindow.Fonts();
         private readonly string[] _texts = ["0", "1", "2", "3", "4", "5"];
 
         public int Value { get; set; }
@@ -203,13 +169,6 @@ public static class ChangedAreasScene
 
         private void Rect(DrawList list, RectF r, Color color) => list.AddQuad(new DrawQuad(white,
             new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.YMax), new Vector2(r.XMax, r.Y), new Vector2(r.X, r.Y), Vector2.Zero, Vector2.One, color));
-
-        private static FontSystem LoadFonts()
-        {
-            var fonts = new FontSystem();
-            fonts.AddFont(File.ReadAllBytes(FontFile));
-            return fonts;
-        }
     }
 }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
@@ -20,16 +19,7 @@ public sealed class DesktopDrivenFramesTests(DrivenFramesRun run) : IClassFixtur
     }
 }
 
-/// <summary>One run of <see cref="DrivenFramesScene"/> in a window process, shared by the tests that look at it.</summary>
-public sealed class DrivenFramesRun
-{
-    public DrivenFramesRun()
-    {
-        (Facts, _) = WindowProcess.Run<DrivenFramesFacts>(DrivenFramesScene.Name);
-    }
-
-    public DrivenFramesFacts Facts { get; }
-}
+public sealed class DrivenFramesRun() : WindowRun<DrivenFramesFacts>(DrivenFramesScene.Name);
 
 /// <summary>What a run of <see cref="DrivenFramesScene"/> saw, carried back from its window process.</summary>
 /// <param name="Deltas">The real seconds the engine was told each frame lasted, first frame first.</param>
@@ -52,8 +42,6 @@ public sealed record DrivenFramesFacts(
 public static class DrivenFramesScene
 {
     public const string Name = "driven-frames";
-    public const int Width = 540;
-    public const int Height = 960;
 
     /// <summary>Frames run, the one drawn by Open among them; the last is the screenshot.</summary>
     public const int Frames = 31;
@@ -61,35 +49,24 @@ public static class DrivenFramesScene
     /// <summary>Half the camera's view height in world units.</summary>
     public const float CameraHalfHeight = 5f;
 
-    public static readonly Color Sky = new(0.2f, 0.45f, 0.8f);
     public static readonly Color Square = new(0.9f, 0.1f, 0.1f);
+
 
     /// <summary>Runs the scene in a window of this process, saves the screenshot's RGBA bytes to
     /// <paramref name="screenshotFile"/> and says what the run saw.</summary>
     public static DrivenFramesFacts Run(string screenshotFile)
     {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        var png = Path.Combine(Path.GetTempPath(), $"rivet-driven-{Guid.NewGuid():N}.png");
         var deltas = new List<float>();
-        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        using var host = TestWindow.Open();
         host.Open(engine => Build(engine, deltas));
         for (var i = 1; i < Frames - 1; i++) host.RunFrame();
-        host.RequestScreenshot(png);
-        host.RunFrame();
-        var screenshot = ScreenshotPixels.Read(png);
-        File.Delete(png);
-        File.WriteAllBytes(screenshotFile, screenshot.Rgba);
-        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        return new DrivenFramesFacts(deltas, host.Engine.Loop.Time, host.DrawCalls, errors);
+        File.WriteAllBytes(screenshotFile, TestWindow.Shoot(host).Rgba);
+        return new DrivenFramesFacts(deltas, host.Engine.Loop.Time, host.DrawCalls, TestWindow.Errors(host));
     }
 
     private static void Build(GameEngine engine, List<float> deltas)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraHalfHeight;
-        camera.ClearColor = Sky;
+        TestWindow.MainCamera(SceneColours.Sky, CameraHalfHeight);
         var square = SpriteObjects.Add("Square", engine.Rendering.WhiteTexture, Vector3.Zero, Vector3.One, Square, 1);
         engine.Loop.AddLateHook(() =>
         {

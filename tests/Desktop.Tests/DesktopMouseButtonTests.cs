@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Rivet.Desktop.Input;
-using Rivet.Device;
 using Rivet.Input;
 using Rivet.Objects;
 
@@ -28,16 +25,7 @@ public sealed class DesktopMouseButtonTests(QuickClickRun run) : IClassFixture<Q
     }
 }
 
-/// <summary>One run of <see cref="QuickClickScene"/> in a window process, shared by the tests that look at it.</summary>
-public sealed class QuickClickRun
-{
-    public QuickClickRun()
-    {
-        (Facts, _) = WindowProcess.Run<QuickClickFacts>(QuickClickScene.Name);
-    }
-
-    public QuickClickFacts Facts { get; }
-}
+public sealed class QuickClickRun() : WindowRun<QuickClickFacts>(QuickClickScene.Name);
 
 /// <summary>What a run of <see cref="QuickClickScene"/> saw, carried back from its window process.</summary>
 /// <param name="Frames">For each frame, the pointer events the engine got, as "Phase X Y #pointer".</param>
@@ -53,17 +41,12 @@ public sealed record QuickClickFacts(IReadOnlyList<IReadOnlyList<string>> Frames
 public static class QuickClickScene
 {
     public const string Name = "quick-click";
-    public const int Width = 540;
-    public const int Height = 960;
 
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte Left = 1;
     private const byte Right = 3;
     private const uint TouchMouseId = uint.MaxValue;
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int PushEvent(byte[] sdlEvent);
 
     /// <summary>What each frame's mouse events were, in the order the run makes them.</summary>
     public static readonly string[] Steps =
@@ -77,12 +60,11 @@ public static class QuickClickScene
 
     public static QuickClickFacts Run(string screenshotFile)
     {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var seen = new List<string>();
         var frames = new List<IReadOnlyList<string>>();
-        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null });
+        using var host = TestWindow.Open();
         host.Open(engine => engine.Pointers.Register(new Recorder(seen)));
-        var push = Marshal.GetDelegateForFunctionPointer<PushEvent>(NativeLibrary.GetExport(SdlLibrary.Load(), "SDL_PushEvent"));
+        var push = TestWindow.SdlEventQueue();
         void Frame(params (uint Type, byte Button, uint Which, int X, int Y)[] events)
         {
             foreach (var e in events) push(ButtonEvent(e.Type, e.Button, e.Which, e.X, e.Y));
@@ -95,14 +77,10 @@ public static class QuickClickScene
         Frame((MouseButtonDown, Left, 0, 200, 400));
         Frame();
         Frame((MouseButtonUp, Left, 0, 260, 450));
-        var png = Path.Combine(Path.GetTempPath(), $"rivet-quick-click-{Guid.NewGuid():N}.png");
-        host.RequestScreenshot(png);
-        Frame((MouseButtonDown, Right, 0, 50, 60), (MouseButtonUp, Right, 0, 50, 60),
-            (MouseButtonDown, Left, TouchMouseId, 70, 80), (MouseButtonUp, Left, TouchMouseId, 70, 80));
-        File.WriteAllBytes(screenshotFile, ScreenshotPixels.Read(png).Rgba);
-        File.Delete(png);
-        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        return new QuickClickFacts(frames, errors);
+        var screenshot = TestWindow.Shoot(host, () => Frame((MouseButtonDown, Right, 0, 50, 60), (MouseButtonUp, Right, 0, 50, 60),
+            (MouseButtonDown, Left, TouchMouseId, 70, 80), (MouseButtonUp, Left, TouchMouseId, 70, 80)));
+        File.WriteAllBytes(screenshotFile, screenshot.Rgba);
+        return new QuickClickFacts(frames, TestWindow.Errors(host));
     }
 
     // SDL_MouseButtonEvent inside the 56 bytes of an SDL_Event: type, timestamp, windowID, which, button, state, clicks, padding, x, y.

@@ -48,8 +48,8 @@ public sealed class DesktopPopupTests(PopupOverSceneRun popup) : IClassFixture<P
     {
         var panel = popup.Facts.PanelRect;
         Assert.True(panel.Width > 300f && panel.Height > 200f, $"the panel is only {panel.Width} x {panel.Height} pixels");
-        var sky = Dimmed(PopupScene.Sky);
-        (float X, float Y)[] corners = [(1f, 1f), (PopupScene.Width - 2f, 1f), (1f, PopupScene.Height - 2f), (PopupScene.Width - 2f, PopupScene.Height - 2f)];
+        var sky = Dimmed(SceneColours.Sky);
+        (float X, float Y)[] corners = [(1f, 1f), (TestWindow.Width - 2f, 1f), (1f, TestWindow.Height - 2f), (TestWindow.Width - 2f, TestWindow.Height - 2f)];
         foreach (var (x, y) in corners) PixelAssert.Close(sky, popup.Screenshot.At(x, y), $"the window corner ({x}, {y})", DimTolerance);
         PixelAssert.Close(sky, popup.Screenshot.At(panel.X - 3f, panel.Y + panel.Height / 2f), "just left of the panel", DimTolerance);
         PixelAssert.Close(PopupScene.Panel, popup.Screenshot.At(panel.X + 3f, panel.Y + 3f), "just inside the panel's corner", DimTolerance);
@@ -86,7 +86,7 @@ public sealed class DesktopPopupTests(PopupOverSceneRun popup) : IClassFixture<P
     {
         "dimmed sun" => Dimmed(PopupScene.Sun),
         "dimmed field" => Dimmed(PopupScene.Field),
-        "dimmed sky" => Dimmed(PopupScene.Sky),
+        "dimmed sky" => Dimmed(SceneColours.Sky),
         "panel" => PopupScene.Panel,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
@@ -141,8 +141,6 @@ public sealed record PopupFacts(
 [WindowScene(Name)]
 public sealed class PopupScene
 {
-    public const int Width = 540;
-    public const int Height = 960;
 
     /// <summary>Several frames long, so that the fade is seen under way.</summary>
     public const float FadeSeconds = 0.3f;
@@ -152,7 +150,6 @@ public sealed class PopupScene
 
     public const float DimAlpha = 0.7f;
 
-    public static readonly Color Sky = new(0.2f, 0.45f, 0.8f);
     public static readonly Color Sun = new(1f, 0.85f, 0.1f);
     public static readonly Color Field = new(0.3f, 0.9f, 0.3f);
     public static readonly Color Crate = Color.White;
@@ -195,39 +192,29 @@ public sealed class PopupScene
     /// <paramref name="screenshotFile"/> and says what the run saw.</summary>
     public static PopupFacts Run(string screenshotFile)
     {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var scene = new PopupScene();
-        var png = Path.Combine(Path.GetTempPath(), $"rivet-popup-{Guid.NewGuid():N}.png");
-        using var host = new DesktopHost(new DesktopHostOptions { DataFolder = TestDataFolder.Path, WindowWidth = Width, WindowHeight = Height, RandomSeed = 7, LogWriter = null, MessageWriter = TextWriter.Null });
+        using var host = TestWindow.Open(quiet: true);
         host.Open(scene.Build);
         for (var frame = 1; !scene._settled; frame++)
         {
             if (frame == MostFrames) throw new InvalidOperationException($"The popup had not settled after {MostFrames} frames.");
             host.RunFrame();
         }
-        host.RequestScreenshot(png);
-        host.RunFrame();
-        var screenshot = ScreenshotPixels.Read(png);
-        File.Delete(png);
+        var screenshot = TestWindow.Shoot(host);
         File.WriteAllBytes(screenshotFile, screenshot.Rgba);
-        var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-        return new PopupFacts(scene._alphas, scene._fadeEndFrame, scene._panelRect, scene._plainBox, scene._markedBox, errors, screenshot.Width, screenshot.Height);
+        return new PopupFacts(scene._alphas, scene._fadeEndFrame, scene._panelRect, scene._plainBox, scene._markedBox, TestWindow.Errors(host), screenshot.Width, screenshot.Height);
     }
 
     /// <summary>Screen pixels (top-left origin) where the camera shows a world point.</summary>
     public static Vector2 ToScreen(Vector3 world)
     {
-        var pixelsPerUnit = Height / (2f * CameraHalfHeight);
-        return new Vector2(Width / 2f + world.X * pixelsPerUnit, Height / 2f - world.Y * pixelsPerUnit);
+        var pixelsPerUnit = TestWindow.Height / (2f * CameraHalfHeight);
+        return new Vector2(TestWindow.Width / 2f + world.X * pixelsPerUnit, TestWindow.Height / 2f - world.Y * pixelsPerUnit);
     }
 
     private void Build(GameEngine engine)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraHalfHeight;
-        camera.ClearColor = Sky;
+        TestWindow.MainCamera(SceneColours.Sky, CameraHalfHeight);
 
         var white = engine.Rendering.WhiteTexture;
         SpriteObjects.Add("Sun", white, SunCentre, new Vector3(1.6f, 1.6f, 1f), Sun, 1);

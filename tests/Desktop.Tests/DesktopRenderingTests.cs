@@ -37,7 +37,7 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     [Fact]
     public void The_screenshot_has_the_window_size_and_the_run_logged_no_error()
     {
-        Assert.Equal((MaskedSceneRun.Width, MaskedSceneRun.Height), (run.Screenshot.Width, run.Screenshot.Height));
+        Assert.Equal((TestWindow.Width, TestWindow.Height), (run.Screenshot.Width, run.Screenshot.Height));
         Assert.Empty(run.Errors);
         Assert.InRange(run.DrawCalls, 5, 20);
     }
@@ -47,7 +47,7 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
     {
         var band = MaskedSceneRun.BandRect;
         PixelAssert.Close(MaskedSceneRun.Band, run.ScreenPixel(band.X + band.Width * 0.25f, band.Y + band.Height / 2f), "the band inside its clip");
-        PixelAssert.Close(MaskedSceneRun.Board, run.ScreenPixel(band.X + band.Width * 0.75f, band.Y + band.Height / 2f), "the band outside its clip");
+        PixelAssert.Close(SceneColours.Board, run.ScreenPixel(band.X + band.Width * 0.75f, band.Y + band.Height / 2f), "the band outside its clip");
 
         var text = MaskedSceneRun.TextRect;
         var white = 0;
@@ -67,15 +67,15 @@ public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<Ma
         var copy = run.ReadBack!;
         Assert.NotNull(copy.Pixels);
         PixelAssert.Close(MaskedSceneRun.Bar, copy.GetPixel(32, 4), "the top rows");
-        PixelAssert.Close(MaskedSceneRun.Room, copy.GetPixel(32, 60), "the bottom rows");
+        PixelAssert.Close(SceneColours.Room, copy.GetPixel(32, 60), "the bottom rows");
     }
 
     private static Color Expected(string name) => name switch
     {
-        "plate" => MaskedSceneRun.Plate,
-        "board" => MaskedSceneRun.Board,
+        "plate" => SceneColours.Plate,
+        "board" => SceneColours.Board,
         "spark" => MaskedSceneRun.Spark,
-        "room" => MaskedSceneRun.Room,
+        "room" => SceneColours.Room,
         "bar" => MaskedSceneRun.Bar,
         "repainted" => MaskedSceneRun.Repainted,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),

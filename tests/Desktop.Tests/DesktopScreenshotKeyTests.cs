@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Rivet.Desktop.Input;
-using Rivet.Device;
 using Rivet.Hosting;
 
 namespace Rivet.Desktop.Tests;
@@ -16,16 +13,7 @@ public sealed class DesktopScreenshotKeyTests(QuickKeyRun run) : IClassFixture<Q
     }
 }
 
-/// <summary>One run of <see cref="QuickKeyScene"/> in a window process, shared by the tests that look at it.</summary>
-public sealed class QuickKeyRun
-{
-    public QuickKeyRun()
-    {
-        (Facts, _) = WindowProcess.Run<QuickKeyFacts>(QuickKeyScene.Name);
-    }
-
-    public QuickKeyFacts Facts { get; }
-}
+public sealed class QuickKeyRun() : WindowRun<QuickKeyFacts>(QuickKeyScene.Name);
 
 /// <summary>What a run of <see cref="QuickKeyScene"/> saw, carried back from its window process.</summary>
 /// <param name="Saved">The names of the screenshots F12 saved, in name order.</param>
@@ -52,39 +40,25 @@ public static class QuickKeyScene
     private const int F11Scancode = 68;
     private const int KeycodeFromScancode = 0x40000000;
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int PushEvent(byte[] sdlEvent);
-
     public static QuickKeyFacts Run(string screenshotFile)
     {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var folder = Directory.CreateTempSubdirectory("rivet-keys-").FullName;
         var png = Path.Combine(Path.GetTempPath(), $"rivet-keys-{Guid.NewGuid():N}.png");
         try
         {
-            var host = new DesktopHost(new DesktopHostOptions
-            {
-                DataFolder = TestDataFolder.Path,
-                ScreenshotFolder = folder,
-                ScreenshotPath = png,
-                ScreenshotAfterFrames = Frames,
-                RandomSeed = 7,
-                LogWriter = null,
-                MessageWriter = TextWriter.Null,
-            });
+            var host = TestWindow.Open(screenshotPath: png, screenshotAfterFrames: Frames, screenshotFolder: folder, quiet: true);
             using (host)
             {
                 host.Run(engine =>
                 {
-                    var push = Marshal.GetDelegateForFunctionPointer<PushEvent>(NativeLibrary.GetExport(SdlLibrary.Load(), "SDL_PushEvent"));
+                    var push = TestWindow.SdlEventQueue();
                     var step = 0;
                     engine.Loop.AddLateHook(() => step = PushKeys(push, step, engine.Loop.FrameCount, Directory.GetFiles(folder).Length));
                 });
             }
             File.WriteAllBytes(screenshotFile, ScreenshotPixels.Read(png).Rgba);
             var saved = Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>().Order().ToList();
-            var errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
-            return new QuickKeyFacts(saved, errors);
+            return new QuickKeyFacts(saved, TestWindow.Errors(host));
         }
         finally
         {
@@ -94,7 +68,7 @@ public static class QuickKeyScene
     }
 
     // Pushes what the step asks for once it may begin; the step that comes next.
-    private static int PushKeys(PushEvent push, int step, long frame, int saved)
+    private static int PushKeys(TestWindow.PushEvent push, int step, long frame, int saved)
     {
         switch (step)
         {

@@ -16,13 +16,8 @@ namespace Rivet.Desktop.Tests;
 /// </summary>
 public sealed class MaskedSceneRun
 {
-    public const int Width = 540;
-    public const int Height = 960;
 
-    public static readonly Color Board = new(0f, 0.6f, 0f);
-    public static readonly Color Plate = new(0.9f, 0.1f, 0.1f);
     public static readonly Color Spark = new(1f, 0f, 1f);
-    public static readonly Color Room = new(0f, 1f, 1f);
     public static readonly Color Bar = new(0f, 0f, 1f);
     public static readonly Color Band = new(1f, 1f, 0f);
 
@@ -30,8 +25,6 @@ public sealed class MaskedSceneRun
     public static readonly RectF BandRect = new(0f, 0f, 200f, 40f);
 
     public static readonly RectF TextRect = new(20f, 60f, 300f, 60f);
-
-    public const string FontFile = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
 
     public static readonly Vector3 PlateCentre = new(0f, 2f, 0f);
     public static readonly Vector3 PlateCorner = new(0.7f, 2.7f, 0f);
@@ -44,7 +37,7 @@ public sealed class MaskedSceneRun
 
     private readonly OffscreenRun _run;
 
-    public MaskedSceneRun() => _run = new OffscreenRun(Width, Height, frames: 12, Build);
+    public MaskedSceneRun() => _run = new OffscreenRun(frames: 12, Build);
 
     public ScreenshotPixels Screenshot => _run.Screenshot;
 
@@ -63,15 +56,12 @@ public sealed class MaskedSceneRun
     private void Build(GameEngine engine)
     {
         var white = new Texture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
-        var round = RoundTexture(32);
+        var round = TestWindow.Round(32);
 
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        MainCamera = cameraObject.AddComponent<Camera>();
-        MainCamera.ClearColor = Color.Black;
+        MainCamera = TestWindow.MainCamera(Color.Black);
 
-        SpriteObjects.Add("Board", white, Vector3.Zero, new Vector3(100f, 100f, 1f), Board, 0);
-        var plate = SpriteObjects.Add("Plate", white, PlateCentre, new Vector3(2f, 2f, 1f), Plate, 5);
+        SpriteObjects.Add("Board", white, Vector3.Zero, new Vector3(100f, 100f, 1f), SceneColours.Board, 0);
+        var plate = SpriteObjects.Add("Plate", white, PlateCentre, new Vector3(2f, 2f, 1f), SceneColours.Plate, 5);
         plate.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
         var hole = new GameObject("Cut-out");
@@ -97,7 +87,7 @@ public sealed class MaskedSceneRun
         var filmCamera = new GameObject("Film Camera").AddComponent<Camera>();
         filmCamera.Transform.Position = new Vector3(100f, 0f, -10f);
         filmCamera.OrthographicSize = 1f;
-        filmCamera.ClearColor = Room;
+        filmCamera.ClearColor = SceneColours.Room;
         filmCamera.TargetTexture = film;
         SpriteObjects.Add("Bar", white, new Vector3(100f, 0.75f, 0f), new Vector3(2f, 0.5f, 1f), Bar, 1);
 
@@ -121,26 +111,9 @@ public sealed class MaskedSceneRun
         ReadBack = copy;
     }
 
-    private static Texture RoundTexture(int size)
-    {
-        var pixels = new byte[size * size * 4];
-        var r = size / 2f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var inside = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(r)) <= r;
-                var i = (y * size + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = inside ? (byte)255 : (byte)0;
-            }
-        }
-        return new Texture("round", size, size, pixels);
-    }
-
     private sealed class Overlay(Texture white) : IScreenDrawSource
     {
-        private readonly FontSystem _fonts = LoadFonts();
+        private readonly FontSystem _fonts = TestWindow.Fonts();
 
         public int SortOrder => 0;
 
@@ -152,13 +125,6 @@ public sealed class MaskedSceneRun
                 Vector2.Zero, Vector2.One, Band));
             list.PopClip();
             list.AddText(new DrawText(_fonts.GetFont(TextRect.Height), "████", new Vector2(TextRect.X, TextRect.Y), Color.White));
-        }
-
-        private static FontSystem LoadFonts()
-        {
-            var fonts = new FontSystem();
-            fonts.AddFont(File.ReadAllBytes(FontFile));
-            return fonts;
         }
     }
 }

@@ -1,4 +1,3 @@
-using Rivet.Device;
 using Rivet.Hosting;
 
 namespace Rivet.Desktop.Tests;
@@ -12,22 +11,12 @@ namespace Rivet.Desktop.Tests;
 /// </summary>
 public sealed class OffscreenRun
 {
-    public OffscreenRun(int width, int height, int frames, Action<GameEngine> build)
+    public OffscreenRun(int frames, Action<GameEngine> build)
     {
-        if (Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null) Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         var path = Path.Combine(Path.GetTempPath(), $"rivet-desktop-{Guid.NewGuid():N}.png");
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            DataFolder = TestDataFolder.Path,
-            WindowWidth = width,
-            WindowHeight = height,
-            ScreenshotPath = path,
-            ScreenshotAfterFrames = frames,
-            RandomSeed = 7,
-            LogWriter = null,
-        });
+        using var host = TestWindow.Open(screenshotPath: path, screenshotAfterFrames: frames);
         host.Run(build);
-        Errors = host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        Errors = TestWindow.Errors(host);
         DrawCalls = host.DrawCalls;
         Screenshot = ScreenshotPixels.Read(path);
         File.Delete(path);
