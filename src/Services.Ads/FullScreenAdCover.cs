@@ -18,8 +18,6 @@ public sealed class FullScreenAdCover : Component, IFrameUpdate
 
     public const string Title = "Ad (test)";
 
-    private static readonly Vector2 Reference = new(1080f, 1920f);
-
     private Label? _countdown;
     private double _closesAt;
     private int _shownSeconds = -1;
@@ -34,13 +32,7 @@ public sealed class FullScreenAdCover : Component, IFrameUpdate
 
     internal static FullScreenAdCover Open(AdFormat format, int milliseconds, Action onClose)
     {
-        var root = new GameObject("Ad (test) cover");
-        root.DontDestroyOnLoad();
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayerName = SortingLayers.UI;
-        canvas.SortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().ReferenceResolution = Reference;
-        root.AddComponent<GraphicRaycaster>();
+        var root = AdCanvas.Open("Ad (test) cover", SortingOrder);
 
         var backdrop = Child(root, "Backdrop", Vector2.Zero, Vector2.Zero);
         backdrop.Stretch();

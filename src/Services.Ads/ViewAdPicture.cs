@@ -18,8 +18,6 @@ public sealed class ViewAdPicture : Component
     public const string BannerTitle = "Banner (test ad)";
     public const string MRecTitle = "Medium rectangle (test ad)";
 
-    private static readonly Vector2 Reference = new(1080f, 1920f);
-
     /// <summary>The picture's size in reference pixels (1080 x 1920 screen).</summary>
     public static Vector2 SizeOf(AdFormat format) => format == AdFormat.Banner ? new Vector2(1080f, 170f) : new Vector2(900f, 750f);
 
@@ -32,13 +30,7 @@ public sealed class ViewAdPicture : Component
 
     internal static ViewAdPicture Open(AdFormat format, string network)
     {
-        var root = new GameObject(format == AdFormat.Banner ? "Banner (test ad)" : "MREC (test ad)");
-        root.DontDestroyOnLoad();
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayerName = SortingLayers.UI;
-        canvas.SortingOrder = SortingOrder;
-        root.AddComponent<CanvasScaler>().ReferenceResolution = Reference;
-        root.AddComponent<GraphicRaycaster>();
+        var root = AdCanvas.Open(format == AdFormat.Banner ? "Banner (test ad)" : "MREC (test ad)", SortingOrder);
 
         var panel = new GameObject("Panel");
         panel.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -40,18 +40,13 @@ public class MediationFullScreenAds
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
         var request = $"{Name} load unit={adUnitId}";
-        if (!_sdk.IsInitialized)
-        {
-            _sdk.Write($"{request} refused: the library is not initialised");
-            var error = new MediationErrorInfo(MediationErrorInfo.NotInitializedCode, "Not initialised", "The library was asked to load before its initialisation finished.");
-            _ads.NextFrame(request, () => _ads.Raise(request, LoadFailed, h => h(adUnitId, error)));
-            return;
-        }
+        void Fail(MediationErrorInfo error) => _ads.Raise(request, LoadFailed, h => h(adUnitId, error));
+        if (_sdk.RefusesLoad(request, Fail)) return;
         _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
         {
             if (answer != LoadAnswer.Filled)
             {
-                _ads.Raise(request, LoadFailed, h => h(adUnitId, MediationSdk.ErrorFor(answer)));
+                Fail(MediationSdk.ErrorFor(answer));
                 return;
             }
             var info = _sdk.NewAdInfo(adUnitId, _format);
@@ -102,7 +97,7 @@ public class MediationFullScreenAds
         public void Opened()
         {
             owner._ads.Raise(what, owner.Displayed, h => h(adUnitId, info));
-            owner._sdk.Write($"{what} revenue {info.Revenue:0.000000} USD network={info.NetworkName} precision={info.RevenuePrecision}");
+            owner._sdk.WriteRevenue(what, info);
             owner._ads.Raise(what, owner.RevenuePaid, h => h(adUnitId, info));
         }
 

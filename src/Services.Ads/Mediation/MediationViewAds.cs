@@ -63,19 +63,14 @@ public sealed class MediationViewAds
     {
         if (Find(adUnitId, "load") is not { } view) return;
         var request = $"{Name} load unit={adUnitId}";
-        if (!_sdk.IsInitialized)
-        {
-            _sdk.Write($"{request} refused: the library is not initialised");
-            var error = new MediationErrorInfo(MediationErrorInfo.NotInitializedCode, "Not initialised", "The library was asked to load before its initialisation finished.");
-            _ads.NextFrame(request, () => _ads.Raise(request, LoadFailed, h => h(adUnitId, error)));
-            return;
-        }
+        void Fail(MediationErrorInfo error) => _ads.Raise(request, LoadFailed, h => h(adUnitId, error));
+        if (_sdk.RefusesLoad(request, Fail)) return;
         _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
         {
             if (view.Destroyed) return;
             if (answer != LoadAnswer.Filled)
             {
-                _ads.Raise(request, LoadFailed, h => h(adUnitId, MediationSdk.ErrorFor(answer)));
+                Fail(MediationSdk.ErrorFor(answer));
                 return;
             }
             view.Ad = _sdk.NewAdInfo(adUnitId, _format);
@@ -172,7 +167,7 @@ public sealed class MediationViewAds
 
     private void PayImpression(string adUnitId, MediationAdInfo ad)
     {
-        _sdk.Write($"{Name} unit={adUnitId} revenue {ad.Revenue:0.000000} USD network={ad.NetworkName} precision={ad.RevenuePrecision}");
+        _sdk.WriteRevenue($"{Name} unit={adUnitId}", ad);
         _ads.Raise($"{Name} revenue", RevenuePaid, h => h(adUnitId, ad));
     }
 
