@@ -24,24 +24,10 @@ internal sealed class MouseButtonEvents : IDisposable
 
     private readonly Queue<(bool Down, Vector2 Position)> _pending = new();
     private readonly object _gate = new();
-    private readonly EventWatch _watch;
-    private readonly ChangeWatch _removeWatch;
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void ChangeWatch(EventWatch watch, IntPtr userData);
+    private readonly SdlEventWatch _watch;
 
     /// <summary>Starts listening; SDL must already be running, as it is once MonoGame's game exists.</summary>
-    public MouseButtonEvents()
-    {
-        var sdl = SdlLibrary.Load();
-        var addWatch = Marshal.GetDelegateForFunctionPointer<ChangeWatch>(NativeLibrary.GetExport(sdl, "SDL_AddEventWatch"));
-        _removeWatch = Marshal.GetDelegateForFunctionPointer<ChangeWatch>(NativeLibrary.GetExport(sdl, "SDL_DelEventWatch"));
-        _watch = OnEvent;
-        addWatch(_watch, IntPtr.Zero);
-    }
+    public MouseButtonEvents() => _watch = new SdlEventWatch(OnEvent);
 
     /// <summary>Takes the oldest press (Down true) or release not yet taken, in window pixels.</summary>
     public bool TryTake(out bool down, out Vector2 position)
@@ -59,15 +45,14 @@ internal sealed class MouseButtonEvents : IDisposable
         return false;
     }
 
-    public void Dispose() => _removeWatch(_watch, IntPtr.Zero);
+    public void Dispose() => _watch.Dispose();
 
-    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    private void OnEvent(IntPtr sdlEvent)
     {
         var type = (uint)Marshal.ReadInt32(sdlEvent);
-        if (type is not (MouseButtonDown or MouseButtonUp)) return 1;
-        if ((uint)Marshal.ReadInt32(sdlEvent, WhichOffset) == TouchMouseId || Marshal.ReadByte(sdlEvent, ButtonOffset) != LeftButton) return 1;
+        if (type is not (MouseButtonDown or MouseButtonUp)) return;
+        if ((uint)Marshal.ReadInt32(sdlEvent, WhichOffset) == TouchMouseId || Marshal.ReadByte(sdlEvent, ButtonOffset) != LeftButton) return;
         var position = new Vector2(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
         lock (_gate) _pending.Enqueue((type == MouseButtonDown, position));
-        return 1;
     }
 }

@@ -24,26 +24,12 @@ internal sealed class WindowEvents : IDisposable
     private const byte FocusGained = 12;
     private const byte FocusLost = 13;
 
-    private readonly EventWatch _watch;
-    private readonly ChangeWatch _removeWatch;
+    private readonly SdlEventWatch _watch;
     private volatile bool _unseen;
     private volatile bool _presentAsked = true;
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void ChangeWatch(EventWatch watch, IntPtr userData);
-
     /// <summary>Starts listening; SDL must already be running, as it is once MonoGame's game exists.</summary>
-    public WindowEvents()
-    {
-        var sdl = SdlLibrary.Load();
-        var addWatch = Marshal.GetDelegateForFunctionPointer<ChangeWatch>(NativeLibrary.GetExport(sdl, "SDL_AddEventWatch"));
-        _removeWatch = Marshal.GetDelegateForFunctionPointer<ChangeWatch>(NativeLibrary.GetExport(sdl, "SDL_DelEventWatch"));
-        _watch = OnEvent;
-        addWatch(_watch, IntPtr.Zero);
-    }
+    public WindowEvents() => _watch = new SdlEventWatch(OnEvent);
 
     /// <summary>True while the window is minimised or hidden: nothing drawn there can be seen.</summary>
     public bool Unseen => _unseen;
@@ -56,11 +42,11 @@ internal sealed class WindowEvents : IDisposable
         return true;
     }
 
-    public void Dispose() => _removeWatch(_watch, IntPtr.Zero);
+    public void Dispose() => _watch.Dispose();
 
-    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    private void OnEvent(IntPtr sdlEvent)
     {
-        if ((uint)Marshal.ReadInt32(sdlEvent) != WindowEvent) return 1;
+        if ((uint)Marshal.ReadInt32(sdlEvent) != WindowEvent) return;
         switch (Marshal.ReadByte(sdlEvent, KindOffset))
         {
             case Hidden or Minimized:
@@ -74,6 +60,5 @@ internal sealed class WindowEvents : IDisposable
                 _presentAsked = true;
                 break;
         }
-        return 1;
     }
 }

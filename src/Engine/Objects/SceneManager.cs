@@ -105,68 +105,44 @@ public sealed class SceneManager
         yield return PersistentScene;
     }
 
-    internal T? FindFirst<T>() where T : class
+    internal T? FindFirst<T>() where T : class => FirstInLoaded(static go => EnabledComponentOf<T>(go));
+
+    internal GameObject? FindNamed(string name) => FirstInLoaded(go => go.Name == name ? go : null);
+
+    internal GameObject? FindWithTag(string tag) => FirstInLoaded(go => go.Tag == tag ? go : null);
+
+    /// <summary>The first answer <paramref name="answerOf"/> gives, over the active, living objects of the loaded
+    /// scenes in order: each scene's roots, each object before its children.</summary>
+    private T? FirstInLoaded<T>(Func<GameObject, T?> answerOf) where T : class
     {
         foreach (var scene in LoadedScenes())
         {
             foreach (var root in scene.RootObjects)
             {
-                var found = FindFirstIn<T>(root);
+                var found = FirstIn(root, answerOf);
                 if (found is not null) return found;
             }
         }
         return null;
     }
 
-    private static T? FindFirstIn<T>(GameObject go) where T : class
+    private static T? FirstIn<T>(GameObject go, Func<GameObject, T?> answerOf) where T : class
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
+        if (answerOf(go) is { } answer) return answer;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FirstIn(child.GameObject, answerOf);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static T? EnabledComponentOf<T>(GameObject go) where T : class
+    {
         foreach (var c in go.Components)
         {
             if (c is T match && c.Enabled && !c.IsDestroyed) return match;
-        }
-        foreach (var child in go.Transform.Children)
-        {
-            var found = FindFirstIn<T>(child.GameObject);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    internal GameObject? FindNamed(string name)
-    {
-        foreach (var scene in LoadedScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                var found = FindNamedIn(root, name);
-                if (found is not null) return found;
-            }
-        }
-        return null;
-    }
-
-    private static GameObject? FindNamedIn(GameObject go, string name)
-    {
-        if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
-        if (go.Name == name) return go;
-        foreach (var child in go.Transform.Children)
-        {
-            var found = FindNamedIn(child.GameObject, name);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    internal GameObject? FindWithTag(string tag)
-    {
-        foreach (var scene in LoadedScenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                var found = FindTagIn(root, tag);
-                if (found is not null) return found;
-            }
         }
         return null;
     }
@@ -179,18 +155,6 @@ public sealed class SceneManager
             foreach (var root in scene.RootObjects) CollectTag(root, tag, results);
         }
         return results;
-    }
-
-    private static GameObject? FindTagIn(GameObject go, string tag)
-    {
-        if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
-        if (go.Tag == tag) return go;
-        foreach (var child in go.Transform.Children)
-        {
-            var found = FindTagIn(child.GameObject, tag);
-            if (found is not null) return found;
-        }
-        return null;
     }
 
     private static void CollectTag(GameObject go, string tag, List<GameObject> results)

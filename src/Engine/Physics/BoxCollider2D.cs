@@ -15,9 +15,7 @@ public sealed class BoxCollider2D : Collider2D
         {
             if (!(value.X > 0f && value.Y > 0f) || float.IsInfinity(value.X) || float.IsInfinity(value.Y))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A box's width and height are finite numbers above 0.");
-            if (_size == value) return;
-            _size = value;
-            ShapeChanged();
+            ChangeShape(ref _size, value);
         }
     }
 

@@ -14,9 +14,7 @@ public sealed class CircleCollider2D : Collider2D
         set
         {
             if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A circle's radius is a finite number above 0.");
-            if (_radius == value) return;
-            _radius = value;
-            ShapeChanged();
+            ChangeShape(ref _radius, value);
         }
     }
 

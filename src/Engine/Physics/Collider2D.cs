@@ -12,10 +12,6 @@ namespace Rivet.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private bool _isTrigger;
-    private Vector2 _offset;
-    private float _density = 1f;
-    private float _friction = 0.4f;
 
     internal Collider2D()
     {
@@ -23,54 +19,32 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>A trigger reports overlaps (<see cref="ITriggerEnter2D"/>, <see cref="ITriggerExit2D"/>) and pushes nothing.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value) return;
-            _isTrigger = value;
-            ShapeChanged();
-        }
-    }
+    public bool IsTrigger { get; set => ChangeShape(ref field, value); }
 
     /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector2 Offset
-    {
-        get => _offset;
-        set
-        {
-            if (_offset == value) return;
-            _offset = value;
-            ShapeChanged();
-        }
-    }
+    public Vector2 Offset { get; set => ChangeShape(ref field, value); }
 
     /// <summary>Mass per square world unit; gives a dynamic body its mass. Must be 0 or more.</summary>
     public float Density
     {
-        get => _density;
+        get;
         set
         {
             if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A density is a finite number of 0 or more.");
-            if (_density == value) return;
-            _density = value;
-            ShapeChanged();
+            ChangeShape(ref field, value);
         }
-    }
+    } = 1f;
 
     /// <summary>Friction against other colliders, 0 (ice) and up. Must be 0 or more.</summary>
     public float Friction
     {
-        get => _friction;
+        get;
         set
         {
             if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A friction is a finite number of 0 or more.");
-            if (_friction == value) return;
-            _friction = value;
-            ShapeChanged();
+            ChangeShape(ref field, value);
         }
-    }
+    } = 0.4f;
 
     /// <summary>The body this collider belongs to, or null when it stands on its own (or is not simulated).</summary>
     public Rigidbody2D? AttachedRigidbody => Attached;
@@ -174,6 +148,14 @@ public abstract class Collider2D : Component
     protected internal sealed override void OnEnable() => GameObject.Engine.Physics2D.AddCollider(this);
 
     protected internal sealed override void OnDisable() => World?.RemoveCollider(this);
+
+    /// <summary>Sets a setting of the shape, remaking the simulated shape only when the value changes.</summary>
+    private protected void ChangeShape<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value)) return;
+        setting = value;
+        ShapeChanged();
+    }
 
     /// <summary>Called by subclasses when a setting of their shape changed.</summary>
     private protected void ShapeChanged()

@@ -12,35 +12,15 @@ namespace Rivet.Physics;
 /// </summary>
 public sealed class HingeJoint2D : Component
 {
-    private Rigidbody2D? _connectedBody;
-    private Vector2 _anchor;
     private Vector2 _connectedAnchor;
     private bool _autoConfigureConnectedAnchor = true;
     private bool _enableCollision;
 
     /// <summary>The body pinned to this object's body; null pins it to the world.</summary>
-    public Rigidbody2D? ConnectedBody
-    {
-        get => _connectedBody;
-        set
-        {
-            if (ReferenceEquals(_connectedBody, value)) return;
-            _connectedBody = value;
-            Remake();
-        }
-    }
+    public Rigidbody2D? ConnectedBody { get; set => Change(ref field, value); }
 
     /// <summary>The pin in this object's local space.</summary>
-    public Vector2 Anchor
-    {
-        get => _anchor;
-        set
-        {
-            if (_anchor == value) return;
-            _anchor = value;
-            Remake();
-        }
-    }
+    public Vector2 Anchor { get; set => Change(ref field, value); }
 
     /// <summary>The pin in the connected body's space (world units, unscaled; world space without a
     /// connected body). Setting it stops the automatic measurement.</summary>
@@ -59,12 +39,7 @@ public sealed class HingeJoint2D : Component
     public bool AutoConfigureConnectedAnchor
     {
         get => _autoConfigureConnectedAnchor;
-        set
-        {
-            if (_autoConfigureConnectedAnchor == value) return;
-            _autoConfigureConnectedAnchor = value;
-            Remake();
-        }
+        set => Change(ref _autoConfigureConnectedAnchor, value);
     }
 
     /// <summary>Whether the two pinned bodies still collide with each other.</summary>
@@ -92,6 +67,14 @@ public sealed class HingeJoint2D : Component
     protected internal override void OnDisable()
     {
         if (IsRegistered) GameObject.Engine.Physics2D.RemoveJoint(this);
+    }
+
+    /// <summary>Sets a setting of the joint, remaking the joint only when the value changes.</summary>
+    private void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value)) return;
+        setting = value;
+        Remake();
     }
 
     private void Remake()
