@@ -10,8 +10,8 @@ public class CameraFitTests
     public void The_camera_frames_the_whole_board_between_the_caption_and_the_booster_bar_and_keeps_a_small_one_at_its_least_size(float reach, float expectedSize)
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Screwed(0f, 0f)
-            .Hole(-reach, -1f).Hole(reach, 1f).ToString());
+        // Holes off the grid and off the board, and no frame: a board no description gives.
+        session.OpenLevel(new LevelRecords().Screwed(0f, 0f).Hole(-reach, -1f).Hole(reach, 1f).Text());
 
         var camera = Camera.Main!;
         if (expectedSize > 0f) Assert.Equal(expectedSize, camera.OrthographicSize);

@@ -26,7 +26,8 @@ public class LevelBuilderTests
         protected override void OnEnable() => SpawnFrame = Time.FrameCount;
     }
 
-    private static string Hint(float x) => $"hint:{RecorderKey}~~{{\"pos\":{{\"x\":{BoardText.F(x)},\"y\":0,\"z\":0}},\"hintId\":{(int)x}}}||";
+    /// <summary>One plate on two screws.</summary>
+    private static readonly string OnePlate = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew -0.5 0\nscrew 0.5 0");
 
     [Fact]
     public void The_records_of_a_key_spawn_in_order_and_each_gets_its_record_a_frame_after_its_spawn()
@@ -34,7 +35,7 @@ public class LevelBuilderTests
         using var session = PlaySession.Start();
         session.Engine.Assets.RegisterTemplate(new ObjectTemplate(RecorderKey, go => go.AddComponent<DeliveryRecorder>()));
 
-        session.OpenLevel(new BoardText().Raw(Hint(1f)).Raw(Hint(2f)).Raw(Hint(3f)).ToString());
+        session.OpenLevel(new LevelRecords().Hint(RecorderKey, 1f, 0f, 1).Hint(RecorderKey, 2f, 0f, 2).Hint(RecorderKey, 3f, 0f, 3).Text());
 
         var pieces = GameObject.FindFirstObjectByType<LevelMap>()!.GameObject.GetComponentsInChildren<DeliveryRecorder>();
         Assert.Equal([1f, 2f, 3f], pieces.Select(p => p.Transform.Position.X));
@@ -46,8 +47,7 @@ public class LevelBuilderTests
     public void A_key_the_catalogue_lacks_is_reported_once_and_the_rest_of_the_level_starts()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_none", 0f, 3f).Plate("board_none", 0f, -3f)
-            .Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString());
+        session.OpenLevel(LevelRecords.Read(OnePlate).Plate("board_none", 0f, 3f).Plate("board_none", 0f, -3f).Text());
 
         Assert.Single(session.Warnings, w => w.Message == ">>board_none not found");
         Assert.Single(session.Board().Plates);
@@ -74,7 +74,7 @@ public class LevelBuilderTests
         Fault.RandomBytes => RandomBytes(2000),
         Fault.NestedObjects => string.Concat(Enumerable.Repeat("{\"a\":", 100_000)) + "0" + new string('}', 100_000),
         Fault.NestedRecord => "board:board_bar2~~" + string.Concat(Enumerable.Repeat("{\"a\":", 100_000)) + "0" + new string('}', 100_000) + "||",
-        Fault.NoPieces => new BoardText().Time(50).ToString(),
+        Fault.NoPieces => new LevelRecords { Time = 50 }.Text(),
         _ => good,
     };
 
@@ -96,8 +96,7 @@ public class LevelBuilderTests
     [InlineData(Fault.NoPieces)]
     public void A_level_that_cannot_be_opened_is_logged_with_its_key_and_the_player_goes_back_to_the_chooser_with_time_running(Fault fault)
     {
-        var good = new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString();
-        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [TextOf(fault, good)] });
+        using var session = PlaySession.Start(new PlaySessionOptions { Levels = [TextOf(fault, OnePlate)] });
 
         session.OpenLevel(1, boss: fault == Fault.MissingFile, waitForStart: false);
         session.StepUntil(() => session.Engine.Scenes.ActiveScene.Name == MyKeys.Scene.SelectLevel, 600, "the way back to the chooser");
@@ -114,11 +113,11 @@ public class LevelBuilderTests
     public void A_level_with_overlapping_or_unreachable_pieces_starts_and_says_what_is_wrong()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText()
-            .Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f)
+        // Overlaps and a piece off the screen: what a description refuses to say.
+        session.OpenLevel(LevelRecords.Read(OnePlate)
             .Plate("board_bar2", 0.5f, 0.3f).Screwed(1f, 0.3f)
             .Hole(3f, 3f).Hole(3.2f, 3f)
-            .Screwed(30f, 0f).ToString());
+            .Screwed(30f, 0f).Text());
 
         Assert.Contains(session.Warnings, w => w.Message == ">> the holes at (3, 3) and (3.2, 3) overlap");
         Assert.Contains(session.Warnings, w => w.Message.StartsWith(">> the plates board_bar2 at (0, 0) and board_bar2 at (0.5, 0.3) overlap at depth 1", StringComparison.Ordinal));
@@ -130,7 +129,7 @@ public class LevelBuilderTests
     public void The_copy_for_the_hint_picture_leaves_time_the_level_and_the_bus_alone()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).ToString());
+        session.OpenLevel(OnePlate);
         var level = LevelMap.mapData;
         var emits = session.Bus.Emits.Count;
         ObjectTemplate? template = null;
@@ -139,7 +138,7 @@ public class LevelBuilderTests
         var copy = ObjectPool.Spawn(template, new Vector3(100f, 0f, 0f), Quaternion.Identity)!;
         Time.TimeScale = 0.5f;
 
-        copy.SendMessage("SetDataSample", new BoardText().Plate("board_bar3", 0f, 1f).Screwed(1f, 1f).ToString());
+        copy.SendMessage("SetDataSample", DescribedLevel.Text("level 1\ntime 120\nplate bar3 blue at 0 1 layer 1\nscrew 1 1"));
         session.Step(5);
 
         Assert.Equal(0.5f, Time.TimeScale);

@@ -5,7 +5,15 @@ namespace ScrewGame.Tests.Level;
 /// <summary>The level controller: which file a number loads, the caption, the countdown and its label, extra time.</summary>
 public class LevelControllerTests
 {
-    private static string Timed(int seconds) => new BoardText().Plate("board_bar2", 0f, 0f).Screwed(-0.5f, 0f).Screwed(0.5f, 0f).Time(seconds).ToString();
+    private static string Timed(int seconds) => DescribedLevel.Text($"level 1\ntime {seconds}\nplate bar2 blue at 0 0 layer 1\nscrew -0.5 0\nscrew 0.5 0");
+
+    /// <summary>A level of no time at all, which no description gives.</summary>
+    private static string Untimed()
+    {
+        var level = LevelRecords.Read(Timed(1));
+        level.Time = 0;
+        return level.Text();
+    }
 
     [Theory]
     [InlineData(45, "Time: 045", "Time: 044")]
@@ -46,7 +54,7 @@ public class LevelControllerTests
     public void A_level_of_no_time_is_lost_at_the_first_tick_and_then_shows_minus_one()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(Timed(0));
+        session.OpenLevel(Untimed());
         Assert.Equal("Time: <color=#FF7F7F>000", session.Board().TimeLabel);
 
         session.RunFor(2.1f);

@@ -9,14 +9,26 @@ public class LockAndKeyTests
     private static readonly Vector2 NearlyRed = new(0f, -3f);
 
     /// <summary>A bar hanging from one screw above a red key; two holes locked red, one locked in a red 0.001 off
-    /// in one channel. Moving the screw up drops the bar through the key.</summary>
-    private static string Level(float offR, float offA) => new BoardText()
-        .Plate("board_bar2", 0f, 1f, angle: 90f).Screwed(0f, 1.5f).Hole(0f, 4f).Hole(3f, 4f)
-        .Hole(LeftLock.X, LeftLock.Y).Hole(RightLock.X, RightLock.Y).Hole(NearlyRed.X, NearlyRed.Y)
-        .Lock(LeftLock.X, LeftLock.Y, 0.9f, 0.2f, 0.2f).Lock(RightLock.X, RightLock.Y, 0.9f, 0.2f, 0.2f)
-        .Lock(NearlyRed.X, NearlyRed.Y, 0.9f + offR, 0.2f, 0.2f, 1f - offA)
-        .Key(0f, -5f, 0.9f, 0.2f, 0.2f)
-        .ToString();
+    /// in one channel (a tint no description names). Moving the screw up drops the bar through the key.</summary>
+    private static string Level(float offR, float offA)
+    {
+        var level = LevelRecords.Read(DescribedLevel.Text("""
+            level 1
+            time 120
+            plate bar2 blue at 0 1 rot 90 layer 1
+            screw 0 1.5
+            hole 0 4
+            hole 3 4
+            hole -2 -2
+            hole 2 -2
+            hole 0 -3
+            lock -2 -2 red
+            lock 2 -2 red
+            key 0 -5 red
+            """));
+        var red = ((SavedSprite)level.Records.Single(r => r.Key == BoardPieces.Key.Key).Record).color;
+        return level.Lock(NearlyRed.X, NearlyRed.Y, red with { R = red.R + offR, A = red.A - offA }).Text();
+    }
 
     [Theory]
     [InlineData(0.001f, 0f)]

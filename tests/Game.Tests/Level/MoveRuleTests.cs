@@ -16,13 +16,14 @@ public class MoveRuleTests
         return moved;
     }
 
-    private static BoardText Base() => new BoardText().Screwed(Spare.X, Spare.Y).Hole(Parking.X, Parking.Y);
+    /// <summary>The level: the spare screw, the parking hole and <paramref name="pieces"/>, description lines.</summary>
+    private static string Level(string pieces) => DescribedLevel.Text($"level 1\ntime 120\nscrew {Spare.X} {Spare.Y}\nhole {Parking.X} {Parking.Y}\n{pieces}");
 
     [Fact]
     public void A_hole_on_no_plate_takes_the_screw()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(Base().Hole(0f, -4f).ToString());
+        session.OpenLevel(Level("hole 0 -4"));
 
         Assert.True(MoveSpareTo(session, new Vector2(0f, -4f)));
         Assert.True(session.Logged(">> non block 0 0"));
@@ -32,7 +33,7 @@ public class MoveRuleTests
     public void A_hole_under_a_plate_without_a_cut_out_there_is_blocked_and_the_screw_goes_back()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(Base().Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(1f, 0f).Hole(0f, 0f).ToString());
+        session.OpenLevel(Level("plate bar3 blue at 0 0 layer 1\nscrew -1 0\nscrew 1 0\nhole 0 0"));
 
         Assert.False(MoveSpareTo(session, Vector2.Zero));
         Assert.True(session.Logged(">> block 1 0"));
@@ -43,7 +44,7 @@ public class MoveRuleTests
     public void A_hole_under_a_plate_with_its_cut_out_takes_the_screw_and_hinges_the_plate_at_once()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(Base().Plate("board_bar3", 0f, 0f).Screwed(-1f, 0f).Screwed(0f, 0f).Screwed(1f, 0f).ToString());
+        session.OpenLevel(Level("plate bar3 blue at 0 0 layer 1\nscrew -1 0\nscrew 0 0\nscrew 1 0"));
         session.TapHole(Vector2.Zero);
         session.TapHole(Parking);
         Assert.Equal(2, session.Board().Plates[0].Hinges);
@@ -57,9 +58,15 @@ public class MoveRuleTests
     public void A_screw_through_two_stacked_plates_punches_both_and_its_hole_stays_free_for_moves()
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(Base()
-            .Plate("board_bar3", 0f, 0f, layer: 1).Plate("board_bar3", 0f, 0f, layer: 2, angle: 90f)
-            .Screwed(-1f, 0f).Screwed(1f, 0f).Screwed(0f, -1f).Screwed(0f, 1f).Screwed(0f, 0f).ToString());
+        session.OpenLevel(Level("""
+            plate bar3 blue at 0 0 layer 1
+            plate bar3 blue at 0 0 rot 90 layer 2
+            screw -1 0
+            screw 1 0
+            screw 0 -1
+            screw 0 1
+            screw 0 0
+            """));
         Assert.All(session.Board().Plates, p => Assert.Equal(3, p.CutOuts));
         session.TapHole(Vector2.Zero);
         session.TapHole(Parking);
@@ -73,7 +80,8 @@ public class MoveRuleTests
     {
         using var session = PlaySession.Start();
         TestPieces.RegisterMagnet(session);
-        session.OpenLevel(Base().Raw(TestPieces.Magnet(0f, 0f)).Screwed(0f, 0f).Raw(TestPieces.Magnet(0f, -3f)).Hole(0f, -3f).ToString());
+        session.OpenLevel(LevelRecords.Read(Level("screw 0 0\nhole 0 -3"))
+            .Magnet(TestPieces.MagnetKey, 0f, 0f).Magnet(TestPieces.MagnetKey, 0f, -3f).Text());
         session.TapHole(Vector2.Zero);
         session.TapHole(Parking);
 
@@ -88,8 +96,8 @@ public class MoveRuleTests
         using var session = PlaySession.Start();
         TestPieces.RegisterMagnet(session);
         var underPlate = new Vector2(0f, -2f);
-        session.OpenLevel(Base().Raw(TestPieces.Magnet(-3f, 0f)).Screwed(-3f, 0f)
-            .Plate("board_bar3", 0f, -2f).Screwed(-1f, -2f).Screwed(1f, -2f).Hole(underPlate.X, underPlate.Y).ToString());
+        session.OpenLevel(LevelRecords.Read(Level($"screw -3 0\nplate bar3 blue at 0 -2 layer 1\nscrew -1 -2\nscrew 1 -2\nhole {underPlate.X} {underPlate.Y}"))
+            .Magnet(TestPieces.MagnetKey, -3f, 0f).Text());
         session.TapHole(new Vector2(-3f, 0f));
         session.TapHole(Parking);
         // The magnet carries its cut-out over the hole under the plate: one plate, one cut-out besides the hole's own.

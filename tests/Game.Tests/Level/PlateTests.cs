@@ -122,9 +122,17 @@ public class PlateTests
     public void A_bomb_plate_swinging_into_a_plate_of_its_own_depth_blows_up_both(int otherLayer, int blown)
     {
         using var session = PlaySession.Start();
-        session.OpenLevel(new BoardText()
-            .Plate("board_bar2", 0f, 1f, layer: 1, bomb: (0f, 1f)).Screwed(-0.5f, 1f).Screwed(0.5f, 1f)
-            .Plate("board_bar2", -1f, 0f, layer: otherLayer).Screwed(-1.5f, 0f).Screwed(-0.5f, 0f).Hole(4f, 4f).ToString());
+        session.OpenLevel(DescribedLevel.Text($"""
+            level 1
+            time 120
+            plate bar2 blue at 0 1 layer 1 bomb 0 0
+            screw -0.5 1
+            screw 0.5 1
+            plate bar2 blue at -1 0 layer {otherLayer}
+            screw -1.5 0
+            screw -0.5 0
+            hole 4 4
+            """));
         Assert.Single(session.Board().Plates, p => p.HasBomb);
 
         session.TapHole(new Vector2(0.5f, 1f));

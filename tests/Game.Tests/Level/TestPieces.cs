@@ -18,9 +18,6 @@ internal static class TestPieces
         go.AddComponent<CircleCollider2D>().Radius = 0.6f;
     }));
 
-    public static string Magnet(float x, float y)
-        => $"magnet:{MagnetKey}~~{{\"pos\":{{\"x\":{BoardText.F(x)},\"y\":{BoardText.F(y)},\"z\":0}},\"scale\":{{\"x\":1,\"y\":1,\"z\":1}}}}||";
-
     public static GameObject LockIn(GameObject hole)
     {
         var padlock = new GameObject(BoardPieces.Lock.Key);
