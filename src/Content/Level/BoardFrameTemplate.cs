@@ -1,17 +1,12 @@
 namespace ScrewGame.Content.Level;
 
-/// <summary>The board frame, "bg_board": the panel the holes are drilled into, under every other piece; its
-/// picture follows the board skin.</summary>
-internal static class BoardFrameTemplate
+internal static partial class LevelTemplates
 {
     /// <summary>The frames are drawn at half the pieces' resolution.</summary>
-    public const float PixelsPerUnit = 64f;
+    public const float FramePixelsPerUnit = 64f;
 
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Frame.Key, go =>
-    {
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.BoardFrame;
-        picture.SortingOrder = BoardSorting.Frame;
-        go.AddComponent<BgBoard>()._spriteRenderer = picture;
-    });
+    /// <summary>The board frame, "bg_board": the panel the holes are drilled into, under every other piece; its
+    /// picture follows the board skin.</summary>
+    internal static readonly PieceTemplate BoardFrameTemplate = new(BoardPieces.Frame, (go, art) =>
+        go.AddComponent<BgBoard>()._spriteRenderer = Picture(go, art.BoardFrame, BoardSorting.Frame));
 }

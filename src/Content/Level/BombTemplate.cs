@@ -1,13 +1,11 @@
 namespace ScrewGame.Content.Level;
 
-/// <summary>The bomb a plate may carry, "bom".</summary>
-internal static class BombTemplate
+internal static partial class LevelTemplates
 {
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Bomb.Key, go =>
+    /// <summary>The bomb a plate may carry, "bom".</summary>
+    internal static readonly PieceTemplate BombTemplate = new(BoardPieces.Bomb, (go, art) =>
     {
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Bomb;
-        picture.SortingOrder = BoardSorting.Bomb;
+        Picture(go, art.Bomb, BoardSorting.Bomb);
         go.AddComponent<Bomb>();
     });
 }

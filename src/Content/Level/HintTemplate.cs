@@ -1,14 +1,12 @@
 namespace ScrewGame.Content.Level;
 
-/// <summary>A hint label, "hint": an orange badge on the board with its number on top, the number drawn by a
-/// label on the piece's own camera canvas.</summary>
-internal static class HintTemplate
+internal static partial class LevelTemplates
 {
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Hint.Key, go =>
+    /// <summary>A hint label, "hint": an orange badge on the board with its number on top, the number drawn by a
+    /// label on the piece's own camera canvas.</summary>
+    internal static readonly PieceTemplate HintTemplate = new(BoardPieces.Hint, (go, art) =>
     {
-        var badge = go.AddComponent<SpriteRenderer>();
-        badge.Sprite = art.HintBadge;
-        badge.SortingOrder = BoardSorting.Hint;
+        Picture(go, art.HintBadge, BoardSorting.Hint);
 
         var canvasObject = new GameObject("Hint Canvas");
         canvasObject.Transform.SetParent(go.Transform, worldPositionStays: false);

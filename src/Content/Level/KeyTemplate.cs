@@ -2,18 +2,16 @@ using Rivet.Physics;
 
 namespace ScrewGame.Content.Level;
 
-/// <summary>A key, "key": tinted like its locks, with a trigger that a passing plate sets off.</summary>
-internal static class KeyTemplate
+internal static partial class LevelTemplates
 {
-    public const float TriggerRadius = 0.4f;
+    public const float KeyTriggerRadius = 0.4f;
 
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Key.Key, go =>
+    /// <summary>A key, "key": tinted like its locks, with a trigger that a passing plate sets off.</summary>
+    internal static readonly PieceTemplate KeyTemplate = new(BoardPieces.Key, (go, art) =>
     {
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Key;
-        picture.SortingOrder = BoardSorting.Cover;
+        Picture(go, art.Of(BoardPieces.Key), BoardSorting.Cover);
         var trigger = go.AddComponent<CircleCollider2D>();
-        trigger.Radius = TriggerRadius;
+        trigger.Radius = KeyTriggerRadius;
         trigger.IsTrigger = true;
         go.AddComponent<Vesko.G.Key>();
     });

@@ -10,33 +10,22 @@ internal sealed class LevelArt
 
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
-    public Sprite Hole => Get("Art/Level/hole.png");
+    /// <summary>The picture named by <paramref name="row"/>'s key ("Art/Level/lock.png" for "lock").</summary>
+    public Sprite Of(BoardPiece row) => Get($"Art/Level/{row.Key}.png");
 
-    public Sprite CutOut => Get("Art/Level/slot_mask.png");
+    public Sprite Hole => Get("Art/Level/hole.png");
 
     public Sprite Bomb => Get("Art/Level/bomb.png");
 
     /// <summary>The default screw skin as screwed in, the look a screw has before its skin is loaded.</summary>
     public Sprite Screw => Get("Art/NailSkin/10001_1.png");
 
-    public Sprite Lock => Get("Art/Level/lock.png");
-
-    public Sprite Key => Get("Art/Level/key.png");
-
-    public Sprite AdCover => Get("Art/Level/ad.png");
-
-    public Sprite Magnet => Get("Art/Level/magnet.png");
-
     public Sprite MagnetField => Get("Art/Level/magnet_field.png");
-
-    public Sprite TutorialHand => Get("Art/Level/tut_hand.png");
-
-    public Sprite TutorialRing => Get("Art/Level/tut_ring.png");
 
     public Sprite HintBadge => Get("Art/Level/hint_badge.png");
 
     /// <summary>The default board frame, as the template draws it before any board skin is chosen.</summary>
-    public Sprite BoardFrame => Get("Art/BoardSkin/20000.png", BoardFrameTemplate.PixelsPerUnit);
+    public Sprite BoardFrame => Get("Art/BoardSkin/20000.png", LevelTemplates.FramePixelsPerUnit);
 
     public Sprite Plate(PlateShape shape) => Get($"Art/Level/{shape.Name}.png");
 

@@ -3,61 +3,57 @@ using ScrewGame.Content.Settings;
 
 namespace ScrewGame.Content.Level;
 
-/// <summary>
-/// A magnet, "magnet": a round body tagged "Magnet" that screws pin like a plate, drawn under the plates and
-/// passing through them; its first child is the range, a soft field the record scales; its second child pulls
-/// every plate that reaches into the field towards the magnet's centre, gently enough that gravity still wins.
-/// </summary>
-internal static class MagnetTemplate
+internal static partial class LevelTemplates
 {
-    public const float BodyRadius = 0.45f;
+    public const float MagnetBodyRadius = 0.45f;
 
     /// <summary>The field's radius at a range scale of 1, as its picture draws it.</summary>
-    public const float FieldRadius = 1f;
+    public const float MagnetFieldRadius = 1f;
 
     /// <summary>The pull on a plate in the field, in world units per second squared (gravity is 9.81).</summary>
-    public const float Pull = 4f;
+    public const float MagnetPull = 4f;
 
-    private const int OutlinePoints = 16;
+    private const int MagnetOutlinePoints = 16;
 
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Magnet.Key, go =>
+    /// <summary>
+    /// A magnet, "magnet": a round body tagged "Magnet" that screws pin like a plate, drawn under the plates and
+    /// passing through them; its first child is the range, a soft field the record scales; its second child pulls
+    /// every plate that reaches into the field towards the magnet's centre, gently enough that gravity still wins.
+    /// </summary>
+    internal static readonly PieceTemplate MagnetTemplate = new(BoardPieces.Magnet, (go, art) =>
     {
         go.Tag = MyKeys.Tags.Magnet;
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Magnet;
-        picture.SortingOrder = BoardSorting.Magnet;
+        Picture(go, art.Of(BoardPieces.Magnet), BoardSorting.Magnet);
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var body = go.AddComponent<PolygonCollider2D>();
-        body.SetPoints(Outline());
+        body.SetPoints(MagnetOutline());
         body.IsTrigger = true;
 
         var range = new GameObject("range");
         range.Transform.SetParent(go.Transform, worldPositionStays: false);
-        var field = range.AddComponent<SpriteRenderer>();
-        field.Sprite = art.MagnetField;
-        field.SortingOrder = BoardSorting.MagnetField;
+        Picture(range, art.MagnetField, BoardSorting.MagnetField);
 
         // Not under the range: the record sets this circle's radius itself, so the range's scale must not scale it again.
         var pull = new GameObject("pull");
         pull.Transform.SetParent(go.Transform, worldPositionStays: false);
         var reach = pull.AddComponent<CircleCollider2D>();
-        reach.Radius = FieldRadius;
+        reach.Radius = MagnetFieldRadius;
         reach.IsTrigger = true;
         reach.Density = 0f;
         var effector = pull.AddComponent<PointEffector2D>();
-        effector.ForceMagnitude = Pull;
+        effector.ForceMagnitude = MagnetPull;
         effector.ColliderMask = PlateLayers();
 
         go.AddComponent<Magnet>();
     });
 
-    private static Vector2[] Outline()
+    private static Vector2[] MagnetOutline()
     {
-        var points = new Vector2[OutlinePoints];
-        for (var i = 0; i < OutlinePoints; i++)
+        var points = new Vector2[MagnetOutlinePoints];
+        for (var i = 0; i < MagnetOutlinePoints; i++)
         {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlinePoints);
-            points[i] = new Vector2(cos, sin) * BodyRadius;
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / MagnetOutlinePoints);
+            points[i] = new Vector2(cos, sin) * MagnetBodyRadius;
         }
         return points;
     }

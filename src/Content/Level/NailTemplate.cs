@@ -3,16 +3,14 @@ using ScrewGame.Content.Settings;
 
 namespace ScrewGame.Content.Level;
 
-/// <summary>A screw, "nail": its picture above every plate, a static body and a trigger collider, so that the
-/// plates it pins swing around it without pushing against it.</summary>
-internal static class NailTemplate
+internal static partial class LevelTemplates
 {
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Screw.Key, go =>
+    /// <summary>A screw, "nail": its picture above every plate, a static body and a trigger collider, so that the
+    /// plates it pins swing around it without pushing against it.</summary>
+    internal static readonly PieceTemplate NailTemplate = new(BoardPieces.Screw, (go, art) =>
     {
         go.Layer = ProjectSettings.NailLayer;
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Screw;
-        picture.SortingOrder = BoardSorting.Screw;
+        var picture = Picture(go, art.Screw, BoardSorting.Screw);
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
         var collider = go.AddComponent<CircleCollider2D>();
         collider.Radius = 0.25f;

@@ -15,9 +15,7 @@ internal static class PlateTemplate
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.Plate(shape);
         picture.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
-        var shadow = go.AddComponent<SpriteRenderer>();
-        shadow.Sprite = art.PlateShadow(shape);
-        shadow.SortingOrder = BoardSorting.PlateShadow;
+        LevelTemplates.Picture(go, art.PlateShadow(shape), BoardSorting.PlateShadow);
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         body.AngularDamping = 0.8f;

@@ -3,15 +3,15 @@ using ScrewGame.Content.Settings;
 
 namespace ScrewGame.Content.Level;
 
-/// <summary>A cut-out, "slot_mask": a hole-shaped sprite mask and a collider on the layer "SlotMask" that adds
-/// nothing to the mass of the plate it is punched into.</summary>
-internal static class SlotMaskTemplate
+internal static partial class LevelTemplates
 {
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.HoleMask.Key, go =>
+    /// <summary>A cut-out, "slot_mask": a hole-shaped sprite mask and a collider on the layer "SlotMask" that adds
+    /// nothing to the mass of the plate it is punched into.</summary>
+    internal static readonly PieceTemplate SlotMaskTemplate = new(BoardPieces.HoleMask, (go, art) =>
     {
         go.Layer = ProjectSettings.SlotMaskLayer;
         var mask = go.AddComponent<SpriteMask>();
-        mask.Sprite = art.CutOut;
+        mask.Sprite = art.Of(BoardPieces.HoleMask);
         var collider = go.AddComponent<CircleCollider2D>();
         collider.Radius = 0.2f;
         collider.Density = 0f;

@@ -4,23 +4,21 @@ using ScrewGame.Content.Settings;
 
 namespace ScrewGame.Content.Level;
 
-/// <summary>
-/// A hole, "slot": its picture, a tap target on the layer "Slot" covering its centre (which a screw's probe
-/// finds it by), and a small collider on the layer "SlotMask" at its centre, which the move rule counts as
-/// the hole's own.
-/// </summary>
-internal static class SlotTemplate
+internal static partial class LevelTemplates
 {
-    public const float TapRadius = 0.36f;
+    public const float HoleTapRadius = 0.36f;
 
-    public static ObjectTemplate Create(LevelArt art) => new(BoardPieces.Hole.Key, go =>
+    /// <summary>
+    /// A hole, "slot": its picture, a tap target on the layer "Slot" covering its centre (which a screw's probe
+    /// finds it by), and a small collider on the layer "SlotMask" at its centre, which the move rule counts as
+    /// the hole's own.
+    /// </summary>
+    internal static readonly PieceTemplate SlotTemplate = new(BoardPieces.Hole, (go, art) =>
     {
         go.Layer = ProjectSettings.SlotLayer;
         go.Tag = MyKeys.Tags.Slot;
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = art.Hole;
-        picture.SortingOrder = BoardSorting.Hole;
-        go.AddComponent<CircleCollider2D>().Radius = TapRadius;
+        Picture(go, art.Hole, BoardSorting.Hole);
+        go.AddComponent<CircleCollider2D>().Radius = HoleTapRadius;
         go.AddComponent<TouchSelectable>();
         go.AddComponent<LeanEvent>();
         go.AddComponent<ButtonWorldClick>();

@@ -1,3 +1,6 @@
+using Rivet.Rendering;
+using ScrewGame.Content.Level;
+
 namespace ScrewGame.Tests.Level;
 
 public class BoardPiecesTests
@@ -9,5 +12,30 @@ public class BoardPiecesTests
 
         Assert.All(BoardPieces.All, piece => Assert.True(session.Engine.Assets.HasKey(piece.Key), $"No template under \"{piece.Key}\"."));
         Assert.Equal(BoardPieces.All.Count, BoardPieces.All.Select(p => p.Key).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_piece_of_the_table_is_built_showing_its_picture()
+    {
+        using var session = PlaySession.Start();
+        var art = new LevelArt();
+
+        Assert.Equal(BoardPieces.All, LevelTemplates.Pieces().Select(t => t.Row));
+        Assert.All(LevelTemplates.Pieces(), template =>
+        {
+            // Building it reads its pictures: a picture missing from the art stops the build here.
+            var built = template.Create(art).Prototype;
+            var pictures = built.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite)
+                .Concat(built.GetComponentsInChildren<SpriteMask>(includeInactive: true).Select(m => m.Sprite));
+            Assert.Contains(pictures, sprite => sprite is not null);
+        });
+    }
+
+    [Fact]
+    public void A_piece_whose_picture_is_not_in_the_art_is_refused_naming_the_picture_it_looks_for()
+    {
+        var error = Assert.Throws<FileNotFoundException>(() => new LevelArt().Of(new BoardPiece("no_such_piece", RecordKind: null, Word: null)));
+
+        Assert.Contains("Art/Level/no_such_piece.png", error.Message);
     }
 }
