@@ -58,6 +58,10 @@ public class DiaryPop : Popup
     }
 }
 
-public class PausingPop : DiaryPop;
+/// <summary>A popup that pauses the game while it shows.</summary>
+public class PausingPop : DiaryPop
+{
+    public PausingPop() => isPauseOnShow = true;
+}
 
 public class OtherPop : DiaryPop;

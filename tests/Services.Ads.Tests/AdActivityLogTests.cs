@@ -9,10 +9,7 @@ public sealed class AdActivityLogTests
     private static (double Revenue, IReadOnlyList<string> Lines, string File) ShowOneRewardedVideo(int seed)
     {
         using var f = new AdsFixture(new HeadlessHostOptions { FrameTime = 0.1f, RandomSeed = seed });
-        var sdk = MediationSdk.Current;
-        sdk.SetSdkKey("test-key");
-        sdk.InitializeSdk();
-        f.Host.Step(AdsFixture.AnswerFrame);
+        var sdk = f.StartMediation();
         double revenue = 0;
         sdk.Rewarded.RevenuePaid += (_, info) => revenue = info.Revenue;
         sdk.Rewarded.Load("0123456789abcdef");
@@ -90,9 +87,7 @@ public sealed class AdActivityLogTests
         sdk.Initialized += c => configuration = c;
         sdk.SetVerboseLogging(true);
         sdk.SetTestDeviceAdvertisingIdentifiers(["0f8fad5b-d9cb-469f-a165-70867728950e"]);
-        sdk.SetSdkKey("test-key");
-        sdk.InitializeSdk();
-        f.Host.Step(AdsFixture.AnswerFrame);
+        f.StartMediation();
 
         Assert.True(configuration?.IsTestMode);
         Assert.Contains(f.Host.Log, e => e.Message == "[mediation] initialised test mode=True");

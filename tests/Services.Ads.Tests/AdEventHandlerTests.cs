@@ -47,9 +47,7 @@ public sealed class AdEventHandlerTests : IDisposable
         _f.Host.Step(AdsFixture.AnswerFrame);
         Subscribe(name, sdk, fallback);
 
-        sdk.SetSdkKey("test-key");
-        sdk.InitializeSdk();
-        _f.Host.Step(AdsFixture.AnswerFrame);
+        _f.StartMediation();
         sdk.Interstitial.Load(MediationUnit);
         _f.Host.Step(AdsFixture.AnswerFrame);
         var show = name.StartsWith("fallback", StringComparison.Ordinal) ? (Action)(() => fallback!.Show()) : () => sdk.Interstitial.Show(MediationUnit, "Win");

@@ -1,6 +1,7 @@
 using Rivet;
 using Rivet.Device;
 using Rivet.Hosting;
+using ScrewGame.Services.Ads.Mediation;
 
 namespace ScrewGame.Services.Ads.Tests;
 
@@ -46,6 +47,16 @@ internal sealed class AdsFixture : IDisposable
     }
 
     public long FrameOf(string name) => Events.Single(e => e.Name == name).Frame;
+
+    /// <summary>The mediation SDK given its key and initialised, its answer arrived.</summary>
+    public MediationSdk StartMediation()
+    {
+        var sdk = MediationSdk.Current;
+        sdk.SetSdkKey("test-key");
+        sdk.InitializeSdk();
+        Host.Step(AnswerFrame);
+        return sdk;
+    }
 
     public void GoOffline() => Application.ForceOffline = true;
 

@@ -2,19 +2,23 @@ using Rivet.Physics;
 
 namespace Rivet.Tests.Physics;
 
-public class TriggerTests
+public sealed class TriggerTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public TriggerTests() => _ = new PhysicsScene(_host);
+
+    public void Dispose() => _host.Dispose();
+
     [Fact]
     public void A_plate_falling_through_a_trigger_enters_and_leaves_once_on_both_sides()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var (area, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(2f, 2f));
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 3f), new Vector2(1f, 0.5f));
         PhysicsScene.CutOut(plate, new Vector2(0.3f, 3f));
         var plateLog = plate.AddComponent<ContactRecorder>();
 
-        host.StepUntil(() => plate.Transform.Position.Y < -4f);
+        _host.StepUntil(() => plate.Transform.Position.Y < -4f);
 
         var plateCollider = plate.GetComponent<Collider2D>();
         Assert.Same(plateCollider, Assert.Single(areaLog.Entered));
@@ -27,14 +31,12 @@ public class TriggerTests
     [Fact]
     public void A_fast_plate_goes_through_a_thin_trigger_without_losing_speed()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(4f, 0.1f));
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 2f), new Vector2(1f, 0.5f));
         var body = plate.GetComponent<Rigidbody2D>()!;
         body.Velocity = new Vector2(0f, -30f);
 
-        host.StepUntil(() => plate.Transform.Position.Y < -3f, maxFrames: 30);
+        _host.StepUntil(() => plate.Transform.Position.Y < -3f, maxFrames: 30);
 
         Assert.True(body.Velocity.Y < -30f, $"the plate slowed to {body.Velocity.Y}");
         Assert.Empty(areaLog.Collisions);
@@ -43,8 +45,6 @@ public class TriggerTests
     [Fact]
     public void A_concave_trigger_split_into_parts_still_reports_one_enter_and_one_exit()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var area = new GameObject("U") { Layer = PhysicsScene.PlayArea };
         var outline = area.AddComponent<PolygonCollider2D>();
         outline.IsTrigger = true;
@@ -54,7 +54,7 @@ public class TriggerTests
         Assert.True(outline.Fixtures.Count > 1, "the outline should have been split");
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 3f), new Vector2(4f, 0.2f));
 
-        host.StepUntil(() => plate.Transform.Position.Y < -4f);
+        _host.StepUntil(() => plate.Transform.Position.Y < -4f);
 
         Assert.Single(log.Entered);
         Assert.Single(log.Exited);
@@ -66,12 +66,8 @@ public class TriggerTests
     [InlineData("collider disabled")]
     public void A_plate_taken_away_inside_a_trigger_leaves_without_an_exit(string how)
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(10f, 10f));
-        var plate = PhysicsScene.Plate("plate", Vector2.Zero, Vector2.One);
-        PhysicsScene.Pin(plate, Vector2.Zero);
-        host.RunFor(0.5f);
+        var (plate, areaLog) = PinnedInAWideArea();
+        _host.RunFor(0.5f);
         Assert.Single(areaLog.Entered);
 
         switch (how)
@@ -80,26 +76,22 @@ public class TriggerTests
             case "destroyed": EngineObject.Destroy(plate); break;
             default: plate.GetComponent<Collider2D>()!.Enabled = false; break;
         }
-        host.RunFor(1f);
+        _host.RunFor(1f);
 
         Assert.Empty(areaLog.Exited);
-        Assert.Equal(0, host.Engine.Physics2D.TouchingPairCount);
+        Assert.Equal(0, _host.Engine.Physics2D.TouchingPairCount);
     }
 
     [Fact]
     public void A_plate_brought_back_into_a_trigger_enters_it_again()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(10f, 10f));
-        var plate = PhysicsScene.Plate("plate", Vector2.Zero, Vector2.One);
-        PhysicsScene.Pin(plate, Vector2.Zero);
-        host.RunFor(0.5f);
+        var (plate, areaLog) = PinnedInAWideArea();
+        _host.RunFor(0.5f);
 
         // Despawned and spawned again within one frame, as a pool may do.
         plate.SetActive(false);
         plate.SetActive(true);
-        host.RunFor(0.5f);
+        _host.RunFor(0.5f);
 
         Assert.Equal(2, areaLog.Entered.Count);
         Assert.Empty(areaLog.Exited);
@@ -108,8 +100,6 @@ public class TriggerTests
     [Fact]
     public void Callbacks_run_after_the_step_so_they_may_change_the_world()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(2f, 2f));
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 2f), new Vector2(1f, 0.5f));
         var body = plate.GetComponent<Rigidbody2D>()!;
@@ -120,9 +110,9 @@ public class TriggerTests
             PhysicsScene.Plate("spawned", new Vector2(5f, 5f), Vector2.One, type: RigidbodyType2D.Static);
         };
 
-        host.RunFor(2f);
+        _host.RunFor(2f);
 
-        Assert.Empty(host.Errors);
+        Assert.Empty(_host.Errors);
         Assert.Single(areaLog.Entered);
         Assert.InRange(plate.Transform.Position.Y, 0.5f, 1.5f);
     }
@@ -130,35 +120,38 @@ public class TriggerTests
     [Fact]
     public void A_throwing_receiver_is_logged_and_the_others_still_hear()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var (area, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(2f, 2f));
         area.AddComponent<ThrowingReceiver>();
         var second = area.AddComponent<ContactRecorder>();
         PhysicsScene.Plate("plate", new Vector2(0f, 2f), new Vector2(1f, 0.5f));
 
-        host.RunFor(1f);
+        _host.RunFor(1f);
 
         Assert.Single(areaLog.Entered);
         Assert.Single(second.Entered);
-        Assert.Contains(host.Errors, e => e.Message.Contains("ThrowingReceiver.OnTriggerEnter2D"));
+        Assert.Contains(_host.Errors, e => e.Message.Contains("ThrowingReceiver.OnTriggerEnter2D"));
     }
 
     [Fact]
     public void A_kinematic_plate_meets_no_trigger_until_it_turns_dynamic()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(10f, 10f));
-        var plate = PhysicsScene.Plate("plate", Vector2.Zero, Vector2.One, type: RigidbodyType2D.Kinematic);
-        PhysicsScene.Pin(plate, Vector2.Zero);
-        host.RunFor(1f);
+        var (plate, areaLog) = PinnedInAWideArea(RigidbodyType2D.Kinematic);
+        _host.RunFor(1f);
         Assert.Empty(areaLog.Entered);
 
         plate.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Dynamic;
-        host.RunFor(1f);
+        _host.RunFor(1f);
 
         Assert.Single(areaLog.Entered);
+    }
+
+    // A plate pinned by one screw in the middle of a trigger area far wider than itself.
+    private static (GameObject Plate, ContactRecorder AreaLog) PinnedInAWideArea(RigidbodyType2D type = RigidbodyType2D.Dynamic)
+    {
+        var (_, areaLog) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(10f, 10f));
+        var plate = PhysicsScene.Plate("plate", Vector2.Zero, Vector2.One, type: type);
+        PhysicsScene.Pin(plate, Vector2.Zero);
+        return (plate, areaLog);
     }
 
     private sealed class ThrowingReceiver : Component, ITriggerEnter2D

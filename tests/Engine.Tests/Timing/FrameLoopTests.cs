@@ -80,7 +80,7 @@ public class FrameLoopTests
     [Fact]
     public void Game_time_follows_the_time_scale_and_unscaled_time_does_not()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.125f });
+        using var host = EighthSecondFrames.Host();
         host.Step(4);
         Time.TimeScale = 0.5f;
         host.Step(4);
@@ -97,7 +97,7 @@ public class FrameLoopTests
     [Fact]
     public void A_hold_stops_game_time_its_waits_and_physics_over_any_time_scale_and_the_scale_set_meanwhile_applies_after_it()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameTime = 0.125f });
+        using var host = EighthSecondFrames.Host();
         var steps = 0;
         host.Engine.Loop.AddFixedStepHook(_ => steps++);
         var delay = Wait.Delay(500);

@@ -4,12 +4,10 @@ namespace Rivet.Tests.Timing;
 
 public class TimerTests
 {
-    private static HeadlessHost NewHost() => new(new HeadlessHostOptions { FrameTime = 0.125f });
-
     [Fact]
     public void A_one_shot_timer_fires_once_when_its_time_has_passed()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Noti").AddComponent<Probe>();
         var fired = new List<double>();
         var timer = Timers.Once(owner, 0.5f, () => fired.Add(host.Engine.Loop.Time));
@@ -24,7 +22,7 @@ public class TimerTests
     [Fact]
     public void A_timer_started_during_a_frame_counts_from_that_moment()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var fired = new List<double>();
         var starter = new GameObject("Level").AddComponent<StartsTimerOnStart>();
         starter.OnFire = () => fired.Add(host.Engine.Loop.Time);
@@ -54,7 +52,7 @@ public class TimerTests
     [Fact]
     public void A_looping_timer_keeps_its_beat_and_catches_up_after_a_long_frame()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Level").AddComponent<Probe>();
         var ticks = 0;
         Timers.Repeat(owner, 0.25f, () => ticks++);
@@ -68,7 +66,7 @@ public class TimerTests
     [Fact]
     public void A_paused_timer_keeps_its_time_left_and_stands_still_at_time_scale_0()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Level").AddComponent<Probe>();
         var ticks = 0;
         var timer = Timers.Once(owner, 0.5f, () => ticks++);
@@ -90,7 +88,7 @@ public class TimerTests
     [Fact]
     public void A_timer_ends_with_its_owner_and_when_cancelled()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Level").AddComponent<Probe>();
         var ticks = 0;
         var owned = Timers.Repeat(owner, 0.125f, () => ticks++);
@@ -110,7 +108,7 @@ public class TimerTests
     [Fact]
     public void A_throwing_timer_is_logged_and_keeps_its_loop()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Level").AddComponent<Probe>();
         var ticks = 0;
         Timers.Repeat(owner, 0.125f, () =>
@@ -128,7 +126,7 @@ public class TimerTests
     [Fact]
     public void Bad_intervals_are_refused()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Level").AddComponent<Probe>();
         Assert.Throws<ArgumentOutOfRangeException>(() => Timers.Repeat(owner, 0f, () => { }));
         Assert.Throws<ArgumentOutOfRangeException>(() => Timers.Once(owner, float.NaN, () => { }));
@@ -138,7 +136,7 @@ public class TimerTests
     [Fact]
     public void Late_updates_run_after_every_update_until_disposed_or_the_owner_goes()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var order = new List<string>();
         var go = new GameObject("Hint");
         var updater = go.AddComponent<CountsFrames>();

@@ -4,8 +4,6 @@ namespace Rivet.Tests.Timing;
 
 public class WaitTests
 {
-    private static HeadlessHost NewHost() => new(new HeadlessHostOptions { FrameTime = 0.125f });
-
     [Theory]
     [InlineData(1f, false, 4)]
     [InlineData(1f, true, 4)]
@@ -15,7 +13,7 @@ public class WaitTests
     [InlineData(0f, true, 4)]
     public void A_delay_is_due_after_its_time_in_game_or_real_time(float timeScale, bool unscaled, int dueFrame)
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         Time.TimeScale = timeScale;
         var done = -1L;
         Resume(Wait.Delay(500, unscaled), () => done = Time.FrameCount);
@@ -28,7 +26,7 @@ public class WaitTests
     [Fact]
     public void Awaited_steps_resume_on_the_frame_loop_at_their_frames()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var log = new List<string>();
         Run(log).Forget();
 
@@ -51,7 +49,7 @@ public class WaitTests
     [Fact]
     public void Frame_waits_and_conditions_go_on_at_time_scale_0()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         Time.TimeScale = 0f;
         var frames = Wait.NextFrame();
         var counted = 0;
@@ -66,7 +64,7 @@ public class WaitTests
     [Fact]
     public void When_all_completes_with_the_last_of_its_waits()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var all = Wait.All(Wait.Delay(250), Wait.DelayUnscaled(500), Wait.NextFrame());
 
         host.Step(3);
@@ -78,7 +76,7 @@ public class WaitTests
     [Fact]
     public void A_wait_loop_advances_one_step_per_frame_and_never_spins_inside_a_frame()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var rounds = 0;
         Loop().Forget();
 
@@ -99,7 +97,7 @@ public class WaitTests
     [Fact]
     public void A_started_task_that_throws_is_logged_and_ends_only_itself()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var survivor = new List<long>();
         Failing().Forget();
         Surviving().Forget();
@@ -128,7 +126,7 @@ public class WaitTests
     [Fact]
     public void A_condition_that_throws_fails_its_wait()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var wait = Wait.Until(() => throw new InvalidOperationException("condition"));
         wait.Forget();
 
@@ -141,7 +139,7 @@ public class WaitTests
     [Fact]
     public void A_negative_delay_is_refused()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         // Thrown by the call itself, before any task exists.
         Action negative = () => Wait.Delay(-1);
         Action noCondition = () => Wait.Until(null!);
@@ -152,7 +150,7 @@ public class WaitTests
     [Fact]
     public void An_end_of_frame_wait_resumes_after_the_late_updates_of_its_own_frame()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var order = new List<string>();
         var owner = new Rivet.Objects.GameObject("owner").AddComponent<Rivet.Tests.Objects.Recorder>();
         Timers.OnLateUpdate(owner, () => order.Add($"late {Time.FrameCount}"));

@@ -1,16 +1,14 @@
+using Rivet.Tests.Timing;
 using Rivet.Tweens;
 
 namespace Rivet.Tests.Tweens;
 
 public class TweenTests
 {
-    // An eighth of a second sums exactly in floating point, so durations land on frame boundaries.
-    private static HeadlessHost NewHost() => new(new HeadlessHostOptions { FrameTime = 0.125f });
-
     [Fact]
     public void An_int_counter_ignoring_time_scale_runs_through_to_its_end_while_game_time_stands_still()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         Time.TimeScale = 0f;
         var seen = new List<int>();
         var events = new List<string>();
@@ -34,7 +32,7 @@ public class TweenTests
     [Fact]
     public void A_tween_takes_its_first_step_in_the_frame_after_it_was_made_and_reads_its_start_then()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var probe = new GameObject("Screw").AddComponent<FadeProbe>();
         var fade = Tween.Fade(probe, 0f, 0.5f).SetEase(Ease.Linear);
         probe.Alpha = 0.5f; // changed after the tween was made, before its first step
@@ -49,7 +47,7 @@ public class TweenTests
     [Fact]
     public void A_zero_length_tween_sets_its_end_at_its_first_step_and_can_chain_the_next()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var notice = new GameObject("noti_text").AddComponent<FadeProbe>();
         notice.Alpha = 0.2f;
         Tween.Fade(notice, 1f, 0f).OnComplete(() => Tween.Fade(notice, 0f, 0.5f).SetEase(Ease.Linear));
@@ -91,7 +89,7 @@ public class TweenTests
     [Fact]
     public void A_move_ends_exactly_on_the_world_point_under_a_moved_and_scaled_parent()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var lockObject = new GameObject("Lock");
         lockObject.Transform.Position = new Vector3(3f, -2f, 0f);
         var board = new GameObject("Board");
@@ -115,7 +113,7 @@ public class TweenTests
     [Fact]
     public void A_tween_whose_target_is_destroyed_stops_without_touching_it_or_running_handlers()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var go = new GameObject("Label");
         var handlers = new List<string>();
         var scale = Tween.Scale(go.Transform, new Vector3(2f), 1f)
@@ -136,7 +134,7 @@ public class TweenTests
     [Fact]
     public void A_value_tween_tied_to_an_owner_ends_with_it()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var owner = new GameObject("Counter").AddComponent<FadeProbe>();
         var steps = 0;
         var tween = Tween.Value(0f, 1f, 1f, _ => steps++).SetOwner(owner);
@@ -152,7 +150,7 @@ public class TweenTests
     [Fact]
     public void Killing_without_completing_leaves_the_value_where_it_is_and_runs_only_the_kill_handler()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var go = new GameObject("Label");
         var handlers = new List<string>();
         var scale = Tween.Scale(go.Transform, new Vector3(3f), 1f).SetEase(Ease.Linear)
@@ -171,7 +169,7 @@ public class TweenTests
     [Fact]
     public void Killing_with_complete_jumps_to_the_end_then_runs_update_complete_and_kill_once()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var go = new GameObject("Label");
         var handlers = new List<string>();
         var scale = Tween.Scale(go.Transform, new Vector3(3f), 1f)
@@ -188,7 +186,7 @@ public class TweenTests
     [Fact]
     public void Kill_all_kills_a_list_without_completing_and_empties_it()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var label = new GameObject("Label");
         var killed = 0;
         var completed = 0;
@@ -210,7 +208,7 @@ public class TweenTests
     [Fact]
     public void Kill_by_target_stops_the_tweens_of_that_object_only()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var a = new GameObject("A");
         var b = new GameObject("B");
         var ofA = Tween.Move(a.Transform, Vector3.One, 1f);
@@ -236,7 +234,7 @@ public class TweenTests
     [Fact]
     public void A_delayed_call_in_real_time_runs_at_time_scale_0_and_a_killed_one_never_runs()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         Time.TimeScale = 0f;
         var ran = new List<string>();
         Tween.DelayedCall(1f, () => ran.Add("kept")).SetUnscaled();
@@ -253,7 +251,7 @@ public class TweenTests
     [Fact]
     public void Completing_a_delayed_call_runs_its_action_before_the_complete_handler()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var ran = new List<string>();
         var call = Tween.DelayedCall(5f, () => ran.Add("action")).OnComplete(() => ran.Add("complete"));
 
@@ -265,7 +263,7 @@ public class TweenTests
     [Fact]
     public void A_delay_holds_the_first_step_back()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var values = new List<float>();
         Tween.Value(0f, 1f, 0.25f, values.Add).SetEase(Ease.Linear).SetDelay(0.25f);
 
@@ -298,7 +296,7 @@ public class TweenTests
     [Fact]
     public void A_throwing_handler_is_logged_and_the_tween_and_the_others_go_on()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var values = new List<float>();
         var throwing = Tween.Value(0f, 1f, 0.5f, _ => { }).OnUpdate(() => throw new InvalidOperationException("handler"));
         var failing = Tween.Value(0f, 1f, 0.5f, _ => throw new InvalidOperationException("step"));
@@ -316,7 +314,7 @@ public class TweenTests
     [Fact]
     public void Bad_arguments_fail_with_a_clear_message()
     {
-        using var host = NewHost();
+        using var host = EighthSecondFrames.Host();
         var go = new GameObject("Go");
         Assert.Throws<ArgumentOutOfRangeException>(() => Tween.Move(go.Transform, Vector3.One, -1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => Tween.Scale(go.Transform, Vector3.One, float.NaN));

@@ -93,10 +93,8 @@ public class StartOfRunTests
         host.WaitForStartUp();
         host.Step(5);
 
-        AudioMixer? mixer = null;
-        A.Get<AudioMixer>(SoundController.NAME_MAIN_MIXER).ContinueWith(t => mixer = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(2);
-        Assert.True(mixer!.GetFloat("SoundBG_Volume", out var music));
+        var mixer = host.Outcome(A.Get<AudioMixer>(SoundController.NAME_MAIN_MIXER))!;
+        Assert.True(mixer.GetFloat("SoundBG_Volume", out var music));
         Assert.True(mixer.GetFloat("SoundFx_Volume", out var effects));
         Assert.Equal(-80f, music);
         Assert.Equal(0f, effects);
@@ -127,11 +125,9 @@ public class StartOfRunTests
         };
         Assert.All(keys, key => Assert.True(Catalogue.HasKey(key), key));
 
-        D? root = null;
-        D.GetInstance().ContinueWith(t => root = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(5);
+        var root = host.Outcome(D.GetInstance())!;
 
-        Assert.Equal([1001, 1002, 1003, 1004], root!.dCurrency.currencyDatas.Keys);
+        Assert.Equal([1001, 1002, 1003, 1004], root.dCurrency.currencyDatas.Keys);
         Assert.All(root.dCurrency.currencyDatas.Values, c => Assert.False(string.IsNullOrWhiteSpace(c.name)));
         Assert.True(root.dLeaderboardData.lstNameFake.Count >= 30);
         Assert.Contains(PlayerSkin.SkinNailDefault, root.dSkinData.lstSkinNail);

@@ -43,9 +43,7 @@ public class PlaySessionTests
         session.Levels.Put("data_e_3", "event");
         session.WaitForStartUp();
 
-        TextAsset? second = null;
-        A.Get<TextAsset>("data_2").ContinueWith(t => second = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        session.Step(3);
+        var second = session.Outcome(A.Get<TextAsset>("data_2"));
 
         Assert.Equal(2, DLevelData.totalLevelCount);
         Assert.Equal(3, DLevelData.totalLevelEventCount);
@@ -57,13 +55,7 @@ public class PlaySessionTests
     {
         using var session = PlaySession.Start(new PlaySessionOptions { Levels = ["old"] });
         session.WaitForStartUp();
-        string Read()
-        {
-            TextAsset? text = null;
-            A.Get<TextAsset>("data_1").ContinueWith(t => text = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-            session.Step(3);
-            return text!.Text;
-        }
+        string Read() => session.Outcome(A.Get<TextAsset>("data_1"))!.Text;
 
         Assert.Equal("old", Read());
         session.Levels.Put("data_1", "new");

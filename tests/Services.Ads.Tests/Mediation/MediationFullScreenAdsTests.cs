@@ -30,10 +30,8 @@ public sealed class MediationFullScreenAdsTests : IDisposable
 
     private void Initialize()
     {
-        _sdk.SetSdkKey("test-key");
         _sdk.Initialized += _ => _f.Record("initialized");
-        _sdk.InitializeSdk();
-        _f.Host.Step(AdsFixture.AnswerFrame);
+        _f.StartMediation();
         _f.Events.Clear();
     }
 

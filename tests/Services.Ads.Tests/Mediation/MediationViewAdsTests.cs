@@ -12,11 +12,7 @@ public sealed class MediationViewAdsTests : IDisposable
 
     public MediationViewAdsTests()
     {
-        var sdk = MediationSdk.Current;
-        sdk.SetSdkKey("test-key");
-        sdk.InitializeSdk();
-        _f.Host.Step(AdsFixture.AnswerFrame);
-        _banner = sdk.Banner;
+        _banner = _f.StartMediation().Banner;
         _banner.Loaded += (_, info) => _f.Record($"loaded {info.AdFormat}");
         _banner.LoadFailed += (_, error) => _f.Record($"load failed {error.Code}");
         _banner.RevenuePaid += (_, _) => _f.Record("revenue");

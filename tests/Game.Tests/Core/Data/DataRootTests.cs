@@ -25,19 +25,11 @@ public class DataRootTests
         return host;
     }
 
-    private static T? Await<T>(HeadlessHost host, Task<T?> task) where T : class
-    {
-        T? result = null;
-        task.ContinueWith(t => result = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(4);
-        return result;
-    }
-
     [Fact]
     public void The_root_loads_once_and_copies_its_counts_into_the_totals()
     {
         using var host = Host(out var data);
-        Assert.Same(data, Await(host, D.GetInstance()));
+        Assert.Same(data, host.Outcome(D.GetInstance()));
         Assert.Equal((40, 12, 5), (DLevelData.totalLevelCount, DLevelData.totalLevelEventCount, DLevelData.totalBgCount));
 
         DLevelData.totalLevelCount = 0;
@@ -52,12 +44,12 @@ public class DataRootTests
     {
         using var host = Host(out var data);
 
-        Assert.Equal("10002_1", Await(host, data.GetSkinNailDown(10002))?.Name);
-        Assert.Equal("10002_2", Await(host, data.GetSkinNailUp(10002))?.Name);
-        Assert.Null(Await(host, data.GetSkinNailDown(19999)));
-        Assert.Null(Await(host, data.GetSkinNailDown(10003)));
+        Assert.Equal("10002_1", host.Outcome(data.GetSkinNailDown(10002))?.Name);
+        Assert.Equal("10002_2", host.Outcome(data.GetSkinNailUp(10002))?.Name);
+        Assert.Null(host.Outcome(data.GetSkinNailDown(19999)));
+        Assert.Null(host.Outcome(data.GetSkinNailDown(10003)));
         Assert.DoesNotContain(host.Log, e => e.Level != LogLevel.Info);
-        Assert.Null(Await(host, MyKeys.Atlas.GetSprite("no such atlas", "10002_1")));
+        Assert.Null(host.Outcome(MyKeys.Atlas.GetSprite("no such atlas", "10002_1")));
         Assert.Single(host.Log, e => e.Level == LogLevel.Warning);
     }
 

@@ -25,13 +25,7 @@ public class EffectControllerTests
         return host;
     }
 
-    private static Transform? Show(HeadlessHost host, string key, Vector3 at = default)
-    {
-        Transform? shown = null;
-        EffectController.ShowEffect(key, at).ContinueWith(t => shown = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(3);
-        return shown;
-    }
+    private static Transform? Show(HeadlessHost host, string key, Vector3 at = default) => host.Outcome(EffectController.ShowEffect(key, at));
 
     [Fact]
     public void A_timed_effect_goes_back_to_the_pool_after_its_time_but_not_while_the_game_is_paused()
@@ -70,9 +64,7 @@ public class EffectControllerTests
         using var host = Host();
         var first = Show(host, "timed");
         var second = Show(host, "timed");
-        Transform? unique = null;
-        EffectController.ShowEffect("timed", Vector3.Zero, unique: true).ContinueWith(t => unique = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(2);
+        var unique = host.Outcome(EffectController.ShowEffect("timed", Vector3.Zero, unique: true));
 
         Assert.NotSame(first, second);
         Assert.Same(first, unique);
@@ -85,9 +77,7 @@ public class EffectControllerTests
         var anchor = new GameObject("anchor");
         anchor.Transform.Position = new Vector3(2f, 3f, 0f);
         anchor.Transform.LocalScale = new Vector3(2f, 2f, 2f);
-        Transform? fx = null;
-        EffectController.ShowEffect("timed", anchor.Transform).ContinueWith(t => fx = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(3);
+        var fx = host.Outcome(EffectController.ShowEffect("timed", anchor.Transform));
 
         Assert.Same(anchor.Transform, fx!.Parent);
         Assert.Equal(new Vector3(2f, 2f, 2f), fx.LossyScale);

@@ -9,17 +9,11 @@ public class PopupManagerTests
         var host = new HeadlessHost();
         TestPopups.Register<DiaryPop>(host);
         TestPopups.Register<OtherPop>(host);
-        TestPopups.Register<PausingPop>(host, configure: p => p.isPauseOnShow = true);
+        TestPopups.Register<PausingPop>(host);
         return host;
     }
 
-    private static T? Open<T>(HeadlessHost host, params object[] args) where T : global::Popup
-    {
-        T? opened = null;
-        Track(PopupManager.LoadPopup<T>(args), p => opened = p);
-        host.Step(5);
-        return opened;
-    }
+    private static T? Open<T>(HeadlessHost host, params object[] args) where T : global::Popup => host.Outcome(PopupManager.LoadPopup<T>(args));
 
     private static void Track<T>(Task<T?> task, Action<T?> done) where T : class
         => task.ContinueWith(t => done(t.Result), TaskContinuationOptions.ExecuteSynchronously);

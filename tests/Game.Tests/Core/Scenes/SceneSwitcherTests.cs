@@ -10,7 +10,7 @@ public class SceneSwitcherTests
     {
         var host = new HeadlessHost();
         TestPopups.Register<LoadingPop>(host);
-        TestPopups.Register<PausingPop>(host, configure: p => p.isPauseOnShow = true);
+        TestPopups.Register<PausingPop>(host);
         foreach (var name in new[] { "First", "Second" })
             host.Engine.Scenes.Register(name, _ => new GameObject($"{name} camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>());
         host.Engine.Scenes.LoadSceneAsync("First");

@@ -23,12 +23,7 @@ public class SoundControllerTests
     private static AudioClip Clip(string name, float seconds) => AudioClip.FromPcm16(name, new short[(int)(seconds * 8000)], 1, 8000);
 
     private static AudioSource? Play(HeadlessHost host, string clip, bool loop = false, string group = "SoundFx")
-    {
-        AudioSource? source = null;
-        SoundController.PlayAudio(clip, loop, true, group).ContinueWith(t => source = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(3);
-        return source;
-    }
+        => host.Outcome(SoundController.PlayAudio(clip, loop, true, group));
 
     [Fact]
     public void Unique_music_is_not_restarted_and_after_stop_all_it_starts_again_on_a_rested_source()
@@ -119,10 +114,8 @@ public class SoundControllerTests
         SoundController.SetMuteGroup(group, mute);
         host.Step(3);
 
-        AudioMixer? mixer = null;
-        A.Get<AudioMixer>(SoundController.NAME_MAIN_MIXER).ContinueWith(t => mixer = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.Step(2);
-        Assert.True(mixer!.GetFloat(group + "_Volume", out var db));
+        var mixer = host.Outcome(A.Get<AudioMixer>(SoundController.NAME_MAIN_MIXER))!;
+        Assert.True(mixer.GetFloat(group + "_Volume", out var db));
         Assert.Equal(expected, db);
     }
 }

@@ -8,10 +8,8 @@ public class SettingPopTests
 {
     private static float GroupVolume(PlaySession session, string group)
     {
-        AudioMixer? mixer = null;
-        A.Get<AudioMixer>(SoundController.NAME_MAIN_MIXER).ContinueWith(t => mixer = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        session.Step(3);
-        Assert.True(mixer!.GetFloat(group + "_Volume", out var db));
+        var mixer = session.Outcome(A.Get<AudioMixer>(SoundController.NAME_MAIN_MIXER))!;
+        Assert.True(mixer.GetFloat(group + "_Volume", out var db));
         return db;
     }
 

@@ -11,9 +11,7 @@ public class DataFileRewriteTests
     {
         using var host = new HeadlessHost();
         GameContent.Register(host.Engine);
-        D? root = null;
-        host.Engine.Assets.LoadAsync<D>(D.Key).ContinueWith(t => root = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        host.StepUntil(() => root is not null, what: "the data root's load");
+        var root = host.Outcome(host.Engine.Assets.LoadAsync<D>(D.Key));
         var text = ContentFiles.ReadText(GameDataFile.Path);
 
         var rewritten = GameDataFile.Rewrite(text, root!);
