@@ -216,8 +216,7 @@ public static class AdmobManager
         _interstitialAd?.Destroy();
         _interstitialAd = null;
         PrepareAd(MyAdType.Inters, []);
-        await Wait.Delay(CloseGraceMs);
-        AppOpenAdManager.ResumeFromAds = false;
+        await AppOpenAdManager.EndResumeFromAdsAfter(CloseGraceMs);
     }
 
     private static void OnInterstitialFailedToShow(AdError error)
@@ -261,16 +260,10 @@ public static class AdmobManager
         _rewardedAd?.Destroy();
         _rewardedAd = null;
         PrepareAd(MyAdType.Reward, []);
-        await Wait.Delay(CloseGraceMs);
-        AppOpenAdManager.ResumeFromAds = false;
+        await AppOpenAdManager.EndResumeFromAdsAfter(CloseGraceMs);
     }
 
-    private static RewardedRequest? TakeRequest()
-    {
-        var request = _rewardedRequest;
-        _rewardedRequest = null;
-        return request;
-    }
+    private static RewardedRequest? TakeRequest() => RewardedRequest.Take(ref _rewardedRequest);
 
     [ResetForNewRun]
     private static void ResetForNewRun()

@@ -24,6 +24,14 @@ public class AppOpenAdManager
     /// <summary>True from the start of an interstitial or rewarded show until a second of game time after it closes, or until it fails to show.</summary>
     public static bool ResumeFromAds;
 
+    /// <summary>Ends <see cref="ResumeFromAds"/> <paramref name="graceMs"/> of game time after an ad's close: the
+    /// game coming back from the ad's own screen is not the player coming back to the app.</summary>
+    public static async Task EndResumeFromAdsAfter(int graceMs)
+    {
+        await Wait.Delay(graceMs);
+        ResumeFromAds = false;
+    }
+
     public static bool IsBlockedAd;
 
     public string ID_TIER_1 = AdIds.Build.admobAppOpen;

@@ -282,8 +282,7 @@ public static class MaxManager
         FullScreenAdTime.Gone(FullScreenAdTime.Interstitial);
         PrepareAd(MyAdType.Inters, []);
         new EventInterstitialClose().Post();
-        await Wait.Delay(CloseGraceMs);
-        AppOpenAdManager.ResumeFromAds = false;
+        await AppOpenAdManager.EndResumeFromAdsAfter(CloseGraceMs);
     }
 
     /// <summary>A failed load answers nothing: the request it could belong to has had its answer when its video closed.</summary>
@@ -334,16 +333,10 @@ public static class MaxManager
         PrepareAd(MyAdType.Reward, []);
         new EventRewardClose().Post();
         new KELPEventAFAdRewardComplete().Post();
-        await Wait.Delay(CloseGraceMs);
-        AppOpenAdManager.ResumeFromAds = false;
+        await AppOpenAdManager.EndResumeFromAdsAfter(CloseGraceMs);
     }
 
-    private static RewardedRequest? TakeRequest()
-    {
-        var request = _rewardedRequest;
-        _rewardedRequest = null;
-        return request;
-    }
+    private static RewardedRequest? TakeRequest() => RewardedRequest.Take(ref _rewardedRequest);
 
     [ResetForNewRun]
     private static void ResetForNewRun()

@@ -17,6 +17,14 @@ public sealed class RewardedRequest
 
     public string Placement { get; }
 
+    /// <summary>The request held in <paramref name="slot"/>, which is left empty: the one answer it gets comes from the taker.</summary>
+    public static RewardedRequest? Take(ref RewardedRequest? slot)
+    {
+        var request = slot;
+        slot = null;
+        return request;
+    }
+
     public void Pay() => Answer(_onSuccess, "paid");
 
     public void Fail() => Answer(_onFailed, "failed");

@@ -24,6 +24,6 @@ public class GameConfig : SinglePrivaton<GameConfig>
         var attribution = ObjectPool.Spawn(await A.Get<ObjectTemplate>(MyKeys.Prefabs.AppsFlyerObject));
         // It lives for the whole run, so the despawn-all before each scene load must not switch it off.
         ObjectPool.Release(attribution);
-        SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
+        SoundController.PlayBackgroundMusic();
     }
 }

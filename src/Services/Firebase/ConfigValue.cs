@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace ScrewGame.Services.Firebase;
 
@@ -8,27 +9,9 @@ namespace ScrewGame.Services.Firebase;
 /// </summary>
 public readonly record struct ConfigValue(string StringValue, ValueSource Source)
 {
-    public long LongValue
-    {
-        get
-        {
-            if (StringValue.Length == 0) return 0;
-            return long.TryParse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-                ? value
-                : throw new FormatException($"The remote value '{StringValue}' is not an integer.");
-        }
-    }
+    public long LongValue => Number<long>(NumberStyles.Integer, "an integer");
 
-    public double DoubleValue
-    {
-        get
-        {
-            if (StringValue.Length == 0) return 0;
-            return double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-                ? value
-                : throw new FormatException($"The remote value '{StringValue}' is not a number.");
-        }
-    }
+    public double DoubleValue => Number<double>(NumberStyles.Float, "a number");
 
     /// <summary>1, true, t, yes, y and on read as true; 0, false, f, no, n, off and the empty value as false; any case.</summary>
     public bool BooleanValue => StringValue.ToLowerInvariant() switch
@@ -37,4 +20,12 @@ public readonly record struct ConfigValue(string StringValue, ValueSource Source
         "" or "0" or "false" or "f" or "no" or "n" or "off" => false,
         _ => throw new FormatException($"The remote value '{StringValue}' is not a bool."),
     };
+
+    private T Number<T>(NumberStyles styles, string kind) where T : INumberBase<T>
+    {
+        if (StringValue.Length == 0) return T.Zero;
+        return T.TryParse(StringValue, styles, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"The remote value '{StringValue}' is not {kind}.");
+    }
 }

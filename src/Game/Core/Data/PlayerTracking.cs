@@ -12,9 +12,7 @@ public class PlayerTracking : BasePlayerData<PlayerTracking>
     /// <summary>Counts one shown interstitial; every fifth posts its milestone to analytics and attribution.</summary>
     public void WatchAdInter()
     {
-        adInterCount = FunctionCommon.AddWithoutWrap(adInterCount, 1);
-        Save();
-        if (adInterCount % MilestoneEvery != 0) return;
+        if (!CountReachesMilestone(ref adInterCount)) return;
         new EventInterstitialShowSuccessCount().Post();
         new EventAFInterstitialShowSuccessCount().Post();
     }
@@ -22,10 +20,16 @@ public class PlayerTracking : BasePlayerData<PlayerTracking>
     /// <summary>Counts one shown rewarded video; every fifth posts its milestone to analytics and attribution.</summary>
     public void WatchAdReward()
     {
-        adRewardCount = FunctionCommon.AddWithoutWrap(adRewardCount, 1);
-        Save();
-        if (adRewardCount % MilestoneEvery != 0) return;
+        if (!CountReachesMilestone(ref adRewardCount)) return;
         new EventRewardShowSuccessCount().Post();
         new EventAFRewardShowSuccessCount().Post();
+    }
+
+    /// <summary>Adds one to <paramref name="count"/> and saves; true when the count has reached a milestone.</summary>
+    private bool CountReachesMilestone(ref int count)
+    {
+        count = FunctionCommon.AddWithoutWrap(count, 1);
+        Save();
+        return count % MilestoneEvery == 0;
     }
 }

@@ -62,7 +62,8 @@ public abstract class Popup : EventListenerBase, IPopup
     }
 
     /// <summary>Deactivates the popup, or destroys it 0.1 s later with <see cref="destroyOnHide"/>, then calls <see cref="onHide"/>
-    /// and gives the banner back (with <see cref="aboveAds"/>, when <see cref="GivesBannerBackOnHide"/>).
+    /// and gives the banner back (with <see cref="aboveAds"/>, when <see cref="GivesBannerBackOnHide"/>), then the
+    /// music (with <see cref="RestartsMusicOnHide"/>).
     /// A popup opened again while it was closing stays as it is: the close it answers was undone.</summary>
     public virtual void OnHide()
     {
@@ -72,7 +73,12 @@ public abstract class Popup : EventListenerBase, IPopup
         else GameObject.SetActive(false);
         onHide();
         if (aboveAds && GivesBannerBackOnHide()) GameFunction.HideMrec();
+        if (RestartsMusicOnHide) SoundController.PlayBackgroundMusic();
     }
+
+    /// <summary>Whether the background music starts again once the popup has closed: a popup that stopped it
+    /// for its own sound says so.</summary>
+    protected virtual bool RestartsMusicOnHide => false;
 
     /// <summary>Whether the end of the close transition is the moment the banner comes back.</summary>
     protected virtual bool GivesBannerBackOnHide() => true;

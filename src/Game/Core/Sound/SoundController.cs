@@ -1,4 +1,5 @@
 using Rivet.Audio;
+using Vesko.G;
 
 /// <summary>
 /// Plays every sound of the game on sources of one persistent object named "SoundController", routed to the
@@ -48,6 +49,10 @@ public static class SoundController
         if (_clipNames.TryGetValue(clipName, out var name) && _activeSources.TryGetValue(name, out var queue) && queue.Count > 0) return;
         PlayAudio(clipName, isLoop: false, isUnique: true, group: GroupSoundFx).Forget();
     }
+
+    /// <summary>Starts the looping background music in its group, unless it is playing already.</summary>
+    public static void PlayBackgroundMusic()
+        => PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: GroupSoundBG).Forget();
 
     /// <summary>Stops every source of the clip, or with <paramref name="stopAll"/> false only its oldest one.</summary>
     public static void StopAudio(string clipName, bool stopAll = true)

@@ -44,11 +44,8 @@ public class LosePop : Popup
         (await D.GetInstance())?.ShowEffectLose();
     }
 
-    public override void OnHide()
-    {
-        base.OnHide();
-        SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
-    }
+    /// <summary>It stopped the music for its own sound.</summary>
+    protected override bool RestartsMusicOnHide => true;
 
     private void OnTime() => GameFunction.ShowReward("Continue", () =>
     {

@@ -48,11 +48,8 @@ public class WinPop : Popup
         OnWin();
     }
 
-    public override void OnHide()
-    {
-        base.OnHide();
-        SoundController.PlayAudio(MyKeys.Sounds.BGM, isLoop: true, isUnique: true, group: SoundController.GroupSoundBG).Forget();
-    }
+    /// <summary>It stopped the music for its own sound.</summary>
+    protected override bool RestartsMusicOnHide => true;
 
     public virtual void OnWin()
     {
