@@ -8,24 +8,18 @@ namespace ScrewGame.Tests.Art;
 
 public class ArtTests
 {
-    private static T? Await<T>(HeadlessHost host, Task<T?> task) where T : class
-    {
-        host.StepUntil(() => task.IsCompleted, maxFrames: 30);
-        return task.Result;
-    }
-
     [Fact]
     public void Every_screw_skin_of_the_data_has_its_screwed_in_and_lifted_sprites()
     {
         using var host = new HeadlessHost();
         GameContent.Register(host.Engine);
-        var root = Await(host, D.GetInstance())!;
+        var root = host.Outcome(D.GetInstance())!;
 
         Assert.NotEmpty(root.GetListSkinNail());
         foreach (var skin in root.GetListSkinNail())
         {
-            var down = Await(host, root.GetSkinNailDown(skin));
-            var up = Await(host, root.GetSkinNailUp(skin));
+            var down = host.Outcome(root.GetSkinNailDown(skin));
+            var up = host.Outcome(root.GetSkinNailUp(skin));
             Assert.Equal($"{skin}_1", down?.Name);
             Assert.Equal($"{skin}_2", up?.Name);
             Assert.All(new[] { down!, up! }, sprite => Assert.Equal((new Vector2(104f / 128f), new Vector2(0.5f)), (sprite.Size, sprite.Pivot)));
@@ -38,9 +32,9 @@ public class ArtTests
     {
         using var host = new HeadlessHost();
         GameContent.Register(host.Engine);
-        var root = Await(host, D.GetInstance())!;
-        var frames = Await(host, host.Engine.Assets.LoadAsync<SpriteAtlas>(MyKeys.Atlas.BoardSkin))!;
-        var backgrounds = Await(host, host.Engine.Assets.LoadAsync<SpriteAtlas>(MyKeys.Atlas.BG))!;
+        var root = host.Outcome(D.GetInstance())!;
+        var frames = host.Outcome(host.Engine.Assets.LoadAsync<SpriteAtlas>(MyKeys.Atlas.BoardSkin))!;
+        var backgrounds = host.Outcome(host.Engine.Assets.LoadAsync<SpriteAtlas>(MyKeys.Atlas.BG))!;
 
         Assert.Equal(root.dSkinData.lstSkinBoard.Select(id => id.ToString(CultureInfo.InvariantCulture)).Order(), frames.Sprites.Select(s => s.Name).Order());
         Assert.All(frames.Sprites, frame => Assert.Equal(new Vector2(590f, 846f) / 64f, frame.Size));

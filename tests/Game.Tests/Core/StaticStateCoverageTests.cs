@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using AutoPlayer;
-using ScrewGame.Tests.Support;
 
 namespace ScrewGame.Tests.Core;
 

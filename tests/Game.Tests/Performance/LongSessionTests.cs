@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using ScrewGame.Tests.Support;
 using Xunit.Abstractions;
 
 namespace ScrewGame.Tests.Performance;

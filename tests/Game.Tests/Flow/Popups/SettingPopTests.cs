@@ -1,6 +1,5 @@
 using Rivet.Audio;
 using Rivet.UI;
-using ScrewGame.Tests.Tracking;
 
 namespace ScrewGame.Tests.Flow.Popups;
 

@@ -1,4 +1,4 @@
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Device;
 
 public class RandomStringTests
 {

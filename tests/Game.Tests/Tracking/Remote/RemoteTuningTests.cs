@@ -1,6 +1,6 @@
 using ScrewGame.Services;
 
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Remote;
 
 public class RemoteTuningTests
 {

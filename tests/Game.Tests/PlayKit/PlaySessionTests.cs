@@ -3,7 +3,7 @@ using Rivet.Timing;
 using Rivet.Rendering;
 using Rivet.Rendering.Selection;
 
-namespace ScrewGame.Tests.Support;
+namespace ScrewGame.Tests.PlayKit;
 
 public class PlaySessionTests
 {

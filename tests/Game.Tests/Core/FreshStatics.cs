@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
-namespace ScrewGame.Tests.Support;
+namespace ScrewGame.Tests.Core;
 
 /// <summary>
 /// Compares the static fields of loaded classes with those of a copy of their assemblies loaded afresh, as a

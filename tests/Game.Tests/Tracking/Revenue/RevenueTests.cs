@@ -1,6 +1,6 @@
 using ScrewGame.Services.AppsFlyer;
 
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Revenue;
 
 public class RevenueTests
 {

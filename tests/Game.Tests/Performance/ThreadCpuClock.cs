@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace ScrewGame.Tests.Support;
+namespace ScrewGame.Tests.Performance;
 
 /// <summary>
 /// The processor time the calling thread has used, in milliseconds: a measure of the work done on the

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Device;
 
 public class HelperTests
 {

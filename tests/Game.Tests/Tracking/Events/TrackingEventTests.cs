@@ -1,7 +1,7 @@
 using Rivet.Device;
 using ScrewGame.Services.Firebase;
 
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Events;
 
 public class TrackingEventTests
 {

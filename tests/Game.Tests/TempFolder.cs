@@ -1,4 +1,4 @@
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests;
 
 /// <summary>A data folder that outlives one run, for what a second run reads.</summary>
 internal sealed class TempFolder : IDisposable

@@ -1,7 +1,7 @@
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
 
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Startup;
 
 public class TrackingStartUpTests
 {

@@ -1,4 +1,4 @@
-namespace ScrewGame.Tests.Tracking;
+namespace ScrewGame.Tests.Tracking.Events;
 
 public class UserPropertyTests
 {
