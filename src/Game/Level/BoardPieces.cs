@@ -6,7 +6,7 @@ namespace Vesko.G;
 /// ("kind:key~~{record}||"), or null for a piece no level text names on its own; <paramref name="Word"/>, the
 /// statement that places it in a level description, or null where the description has none.
 /// </summary>
-public sealed record BoardPiece(string Key, string? RecordKind, string? Word);
+public sealed record BoardPiece(string Key, LevelRecordKind? RecordKind, string? Word);
 
 /// <summary>
 /// The board's pieces, one row each (plates are the plate shapes'). The content's level templates, the level writer
@@ -32,16 +32,16 @@ public sealed record BoardPiece(string Key, string? RecordKind, string? Word);
 /// </summary>
 public static class BoardPieces
 {
-    public static readonly BoardPiece Frame = new("bg_board", LevelMapDataConvert.KindSavable, Word: null);
-    public static readonly BoardPiece Hole = new("slot", LevelMapDataConvert.KindSlot, "hole");
-    public static readonly BoardPiece Screw = new("nail", LevelMapDataConvert.KindSavable, "screw");
-    public static readonly BoardPiece Lock = new("lock", LevelMapDataConvert.KindSprite, "lock");
-    public static readonly BoardPiece Key = new("key", LevelMapDataConvert.KindSprite, "key");
-    public static readonly BoardPiece Ad = new("ad", LevelMapDataConvert.KindSavable, "ad");
-    public static readonly BoardPiece Magnet = new("magnet", LevelMapDataConvert.KindMagnet, "magnet");
-    public static readonly BoardPiece TutorialHand = new("tut_hand", LevelMapDataConvert.KindTut, "tut");
-    public static readonly BoardPiece TutorialRing = new("tut_ring", LevelMapDataConvert.KindTut, "tut");
-    public static readonly BoardPiece Hint = new("hint", LevelMapDataConvert.KindHint, "hint");
+    public static readonly BoardPiece Frame = new("bg_board", LevelRecordKinds.Savable, Word: null);
+    public static readonly BoardPiece Hole = new("slot", LevelRecordKinds.Slot, "hole");
+    public static readonly BoardPiece Screw = new("nail", LevelRecordKinds.Savable, "screw");
+    public static readonly BoardPiece Lock = new("lock", LevelRecordKinds.Sprite, "lock");
+    public static readonly BoardPiece Key = new("key", LevelRecordKinds.Sprite, "key");
+    public static readonly BoardPiece Ad = new("ad", LevelRecordKinds.Savable, "ad");
+    public static readonly BoardPiece Magnet = new("magnet", LevelRecordKinds.Magnet, "magnet");
+    public static readonly BoardPiece TutorialHand = new("tut_hand", LevelRecordKinds.Tut, "tut");
+    public static readonly BoardPiece TutorialRing = new("tut_ring", LevelRecordKinds.Tut, "tut");
+    public static readonly BoardPiece Hint = new("hint", LevelRecordKinds.Hint, "hint");
 
     /// <summary>The bomb a plate carries: kept in its plate's record and placed with the plate's "bomb" option.</summary>
     public static readonly BoardPiece Bomb = new("bom", RecordKind: null, Word: null);

@@ -79,19 +79,19 @@ public class LevelMap : Component, ISetData
         return map;
     }
 
-    public Task LoadSavables(LevelMapDataConvert map) => LoadKind(map.dicSavable, withRecord: false, paint: false);
+    public Task LoadSavables(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Savable, map);
 
-    public Task LoadSprites(LevelMapDataConvert map) => LoadKind(map.dicSpr, withRecord: false, paint: true);
+    public Task LoadSprites(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Sprite, map);
 
-    public Task LoadSlot(LevelMapDataConvert map) => LoadKind(map.dicSlots, withRecord: true, paint: false);
+    public Task LoadSlot(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Slot, map);
 
-    public Task LoadHint(LevelMapDataConvert map) => LoadKind(map.dicHints, withRecord: true, paint: false);
+    public Task LoadHint(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Hint, map);
 
-    public Task LoadTut(LevelMapDataConvert map) => LoadKind(map.dicTut, withRecord: true, paint: false);
+    public Task LoadTut(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Tut, map);
 
-    public Task LoadBoard(LevelMapDataConvert map) => LoadKind(map.dicBoard, withRecord: true, paint: true);
+    public Task LoadBoard(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Board, map);
 
-    public Task LoadMagnet(LevelMapDataConvert map) => LoadKind(map.dicMagnet, withRecord: true, paint: false);
+    public Task LoadMagnet(LevelMapDataConvert map) => LoadKind(LevelRecordKinds.Magnet, map);
 
     /// <summary>Spawns one piece under the root, places it and sends it "SetData" with <paramref name="param"/>
     /// (or "Init" without one) a frame later.</summary>
@@ -151,10 +151,12 @@ public class LevelMap : Component, ISetData
         GameFunction.CheckConnection(() => EventBus.Emit(MyKeys.Event.Game.StartGame, map));
     }
 
-    private Task LoadKind<T>(OrderedDictionary<string, List<T?>> byKey, bool withRecord, bool paint) where T : SavedTrans
+    /// <summary>Spawns every piece of <paramref name="kind"/>, its keys side by side.</summary>
+    private Task LoadKind<T>(LevelRecordKind<T> kind, LevelMapDataConvert map) where T : SavedTrans
     {
+        var byKey = kind.In(map);
         var loads = new List<Task>(byKey.Count);
-        foreach (var (key, records) in byKey) loads.Add(LoadKey(key, records, withRecord, paint));
+        foreach (var (key, records) in byKey) loads.Add(LoadKey(key, records, kind.SendsRecord, kind.IsTinted));
         return Task.WhenAll(loads);
     }
 

@@ -1,18 +1,13 @@
-using Rivet.Objects;
 using Vesko.G;
 
 namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>A hole laid out for the writer; it holds a screw when the description puts one in it.</summary>
-internal sealed class AuthoredHole : Component, ISavableSlot
+internal sealed class AuthoredHole : SavableObject, ISavableSlot
 {
     public bool HasNail { get; set; }
 
     public bool IsLock => false;
 
     public bool HasAd => false;
-
-    Transform ISavable.transform => Transform;
-
-    GameObject ISavable.gameObject => GameObject;
 }

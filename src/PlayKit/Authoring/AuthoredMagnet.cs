@@ -4,11 +4,7 @@ using Vesko.G;
 namespace ScrewGame.PlayKit.Authoring;
 
 /// <summary>A magnet laid out for the writer, with its range object as its first child.</summary>
-internal sealed class AuthoredMagnet : Component, ISavableMagnet
+internal sealed class AuthoredMagnet : SavableObject, ISavableMagnet
 {
     public Transform range => Transform.GetChild(0);
-
-    Transform ISavable.transform => Transform;
-
-    GameObject ISavable.gameObject => GameObject;
 }

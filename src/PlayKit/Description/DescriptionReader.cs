@@ -25,16 +25,16 @@ namespace ScrewGame.PlayKit.Description;
 /// </summary>
 public static class DescriptionReader
 {
-    /// <summary>The statements that place a piece beside the holes and plates, each under its row's word, with the
-    /// form it reads.</summary>
-    private static readonly (BoardPiece Row, Func<Line, BoardPiece, PlacedPiece> Read)[] PieceStatements =
+    /// <summary>The form a piece's statement reads, by the kind of record its row keeps: a plain placement reads
+    /// "word x y", a tinted one "word x y colour", the others their own numbers. Every row with a word, besides the
+    /// holes' and screws', is a statement of its kind's form.</summary>
+    private static readonly (LevelRecordKind Kind, Func<Line, BoardPiece, PlacedPiece> Read)[] Forms =
     [
-        (BoardPieces.Lock, Tinted),
-        (BoardPieces.Key, Tinted),
-        (BoardPieces.Ad, Plain),
-        (BoardPieces.Magnet, Magnet),
-        (BoardPieces.TutorialHand, Marker),
-        (BoardPieces.Hint, Hint),
+        (LevelRecordKinds.Savable, Plain),
+        (LevelRecordKinds.Sprite, Tinted),
+        (LevelRecordKinds.Magnet, Magnet),
+        (LevelRecordKinds.Tut, Marker),
+        (LevelRecordKinds.Hint, Hint),
     ];
 
     public static LevelDescription Read(string file, string text)
@@ -50,7 +50,7 @@ public static class DescriptionReader
             (BoardPieces.Hole.Word!, line => holes.Add(Hole(line))),
             (BoardPieces.Screw.Word!, line => holes.Add(Hole(line))),
             ("plate", line => plates.Add(Plate(line))),
-            .. PieceStatements.Select(s => (s.Row.Word!, (Action<Line>)(line => pieces.Add(s.Read(line, s.Row))))),
+            .. PieceRows().Select(row => (row.Word!, (Action<Line>)(line => pieces.Add(FormOf(row)(line, row))))),
         ];
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -81,6 +81,15 @@ public static class DescriptionReader
         return new LevelDescription(file, track, level.Value, time.Value, holes, plates, pieces);
     }
 
+    /// <summary>The rows placed beside the holes and plates, the first of each word (rows that share a word are
+    /// told apart by their statement's form).</summary>
+    private static IEnumerable<BoardPiece> PieceRows()
+        => BoardPieces.All.Where(row => row.Word is not null && row != BoardPieces.Hole && row != BoardPieces.Screw).DistinctBy(row => row.Word);
+
+    private static Func<Line, BoardPiece, PlacedPiece> FormOf(BoardPiece row)
+        => Array.Find(Forms, f => f.Kind == row.RecordKind).Read
+           ?? throw new InvalidOperationException($"The board piece \"{row.Key}\" keeps a record of the kind \"{row.RecordKind}\", which no statement reads.");
+
     private static string Either(IEnumerable<string> words)
     {
         var all = words.ToList();
@@ -109,7 +118,7 @@ public static class DescriptionReader
 
     private static PlacedPiece Hint(Line line, BoardPiece kind)
     {
-        line.ExpectWords(4, "\"hint x y number\"");
+        line.ExpectWords(4, $"\"{kind.Word} x y number\"");
         return new PlacedPiece(kind, line.Point(1), default, line.Count(3, "a hint number from 1", min: 1), line.Number);
     }
 
@@ -122,22 +131,20 @@ public static class DescriptionReader
 
     private static PlacedPiece Magnet(Line line, BoardPiece kind)
     {
-        if (line.Words.Count != 3 && (line.Words.Count != 5 || line.Words[3] != "range")) throw line.Error("expected \"magnet x y\" or \"magnet x y range scale\".");
+        if (line.Words.Count != 3 && (line.Words.Count != 5 || line.Words[3] != "range")) throw line.Error($"expected \"{kind.Word} x y\" or \"{kind.Word} x y range scale\".");
         var range = line.Words.Count == 5 ? line.Float(4, "a range scale") : 1f;
         if (range <= 0f) throw line.Error("a magnet's range scale is above 0.");
         return new PlacedPiece(kind, line.Point(1), default, range, line.Number);
     }
 
-    /// <summary>"tut hand|ring x y step n": the marker's second word picks the hand's row or the ring's.</summary>
-    private static PlacedPiece Marker(Line line, BoardPiece hand)
+    /// <summary>"tut hand|ring x y step n": the rows of the marker's word are told apart by the end of their keys
+    /// ("tut_hand" is "tut hand").</summary>
+    private static PlacedPiece Marker(Line line, BoardPiece first)
     {
-        if (line.Words.Count != 6 || line.Words[4] != "step") throw line.Error("expected \"tut hand|ring x y step n\".");
-        var kind = line.Words[1] switch
-        {
-            "hand" => hand,
-            "ring" => BoardPieces.TutorialRing,
-            _ => throw line.Error($"\"{line.Words[1]}\" is not a tutorial marker; use hand or ring."),
-        };
+        var rows = BoardPieces.All.Where(r => r.Word == first.Word).ToDictionary(r => r.Key[(first.Word!.Length + 1)..], StringComparer.Ordinal);
+        if (line.Words.Count != 6 || line.Words[4] != "step") throw line.Error($"expected \"{first.Word} {string.Join('|', rows.Keys)} x y step n\".");
+        if (!rows.TryGetValue(line.Words[1], out var kind))
+            throw line.Error($"\"{line.Words[1]}\" is not a tutorial marker; use {Either(rows.Keys)}.");
         return new PlacedPiece(kind, line.Point(2), default, line.Count(5, "a step from 0", min: 0), line.Number);
     }
 

@@ -48,35 +48,53 @@ public static class LevelChecks
             throw Error(level, 0, "no empty hole is free of plates, so no screw can move.");
     }
 
+    /// <summary>The rules of the pieces that have any, by their row; a piece whose row is not named here needs only
+    /// to stand on the board's grid.</summary>
+    private static readonly (BoardPiece Row, Action<Placing, PlacedPiece> Check)[] PieceRules =
+    [
+        (BoardPieces.Lock, (placing, piece) =>
+        {
+            CoversAHole(placing, piece);
+            if (!placing.Level.Of(BoardPieces.Key).Any(k => k.Colour == piece.Colour))
+                throw Error(placing.Level, piece.Line, "no key has the lock's colour, so it never opens.");
+        }),
+        (BoardPieces.Ad, CoversAHole),
+        (BoardPieces.Key, (placing, piece) =>
+        {
+            if (placing.Level.Plates.FirstOrDefault(p => p.Shape.Distance(p.ToLocal(piece.Position)) <= KeyReach) is { } over)
+                throw Error(placing.Level, piece.Line, $"the key lies under the plate of line {over.Line}, which would set it off at the start.");
+        }),
+        (BoardPieces.Magnet, (placing, piece) =>
+        {
+            var screws = placing.Level.Holes.Where(h => h.HasScrew).ToList();
+            if (!screws.Any(h => h.Position == piece.Position))
+                throw Error(placing.Level, piece.Line, $"no screw pins the magnet at its hub {Show(piece.Position)}.");
+            if (screws.FirstOrDefault(h => h.Position != piece.Position && Vector2.Distance(h.Position, piece.Position) < MagnetReach) is { } near)
+                throw Error(placing.Level, piece.Line, $"the screw of line {near.Line} would pin the magnet too.");
+        }),
+    ];
+
     private static void CheckPieces(LevelDescription level, Dictionary<Vector2, PlacedHole> holes)
     {
-        var covered = new Dictionary<Vector2, PlacedPiece>();
+        var placing = new Placing(level, holes, []);
         foreach (var piece in level.Pieces)
         {
             OnBoard(level, piece.Line, piece.Position, "the piece");
-            if (piece.Kind == BoardPieces.Lock || piece.Kind == BoardPieces.Ad)
-            {
-                if (!holes.TryGetValue(piece.Position, out var hole) || hole.HasScrew)
-                    throw Error(level, piece.Line, $"there is no empty hole at {Show(piece.Position)} to cover.");
-                if (!covered.TryAdd(piece.Position, piece))
-                    throw Error(level, piece.Line, $"the hole at {Show(piece.Position)} is already covered on line {covered[piece.Position].Line}.");
-                if (piece.Kind == BoardPieces.Lock && !level.Of(BoardPieces.Key).Any(k => k.Colour == piece.Colour))
-                    throw Error(level, piece.Line, "no key has the lock's colour, so it never opens.");
-            }
-            else if (piece.Kind == BoardPieces.Key)
-            {
-                if (level.Plates.FirstOrDefault(p => p.Shape.Distance(p.ToLocal(piece.Position)) <= KeyReach) is { } over)
-                    throw Error(level, piece.Line, $"the key lies under the plate of line {over.Line}, which would set it off at the start.");
-            }
-            else if (piece.Kind == BoardPieces.Magnet)
-            {
-                if (!level.Holes.Any(h => h.HasScrew && h.Position == piece.Position))
-                    throw Error(level, piece.Line, $"no screw pins the magnet at its hub {Show(piece.Position)}.");
-                if (level.Holes.FirstOrDefault(h => h.HasScrew && h.Position != piece.Position && Vector2.Distance(h.Position, piece.Position) < MagnetReach) is { } near)
-                    throw Error(level, piece.Line, $"the screw of line {near.Line} would pin the magnet too.");
-            }
+            Array.Find(PieceRules, r => r.Row == piece.Kind).Check?.Invoke(placing, piece);
         }
     }
+
+    /// <summary>A cover sits on an empty hole, one to a hole.</summary>
+    private static void CoversAHole(Placing placing, PlacedPiece piece)
+    {
+        if (!placing.Holes.TryGetValue(piece.Position, out var hole) || hole.HasScrew)
+            throw Error(placing.Level, piece.Line, $"there is no empty hole at {Show(piece.Position)} to cover.");
+        if (!placing.Covered.TryAdd(piece.Position, piece))
+            throw Error(placing.Level, piece.Line, $"the hole at {Show(piece.Position)} is already covered on line {placing.Covered[piece.Position].Line}.");
+    }
+
+    /// <summary>The level whose pieces are checked, its holes by place and the holes covered so far.</summary>
+    private sealed record Placing(LevelDescription Level, Dictionary<Vector2, PlacedHole> Holes, Dictionary<Vector2, PlacedPiece> Covered);
 
     private static void CheckPlate(LevelDescription level, PlacedPlate plate)
     {

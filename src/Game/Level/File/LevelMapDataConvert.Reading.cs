@@ -34,7 +34,7 @@ public sealed partial class LevelMapDataConvert
             case KindTime: time = ReadWholeNumber(kind, content, entryIndex); break;
             case KindLevel: level = ReadWholeNumber(kind, content, entryIndex); break;
             default:
-                foreach (var recordKind in RecordKinds)
+                foreach (var recordKind in LevelRecordKinds.All)
                 {
                     if (recordKind.Kind != kind) continue;
                     recordKind.Read(this, key, content, entryIndex);

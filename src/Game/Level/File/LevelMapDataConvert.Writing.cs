@@ -8,7 +8,7 @@ public sealed partial class LevelMapDataConvert
 {
     /// <summary>
     /// Writes the level text for the given pieces, in list order, then the "time" and "level" entries, all on one
-    /// line. Each piece is written as the first of <see cref="RecordKinds"/> it is. Authoring only.
+    /// line. Each piece is written as the first of <see cref="LevelRecordKinds.All"/> it is. Authoring only.
     /// </summary>
     /// <exception cref="FormatException">A piece's placement or colour holds a number that is not finite.</exception>
     public string ToJson(List<ISavable> lstSavable, int time, int level)
@@ -43,14 +43,14 @@ public sealed partial class LevelMapDataConvert
 
     private static (string Kind, SavedTrans Record) Record(ISavable savable)
     {
-        foreach (var kind in RecordKinds)
+        foreach (var kind in LevelRecordKinds.All)
         {
             if (kind.RecordOf(savable) is { } record) return (kind.Kind, Placed(savable, record));
         }
         throw new UnreachableException("Every piece is at least a plain placement.");
     }
 
-    private static SavedBoard PlateRecord(ISavableBoard board)
+    internal static SavedBoard PlateRecord(ISavableBoard board)
     {
         var plate = new SavedBoard { color = board.Color, layer = board.Layer };
         if (board.bomb is { } bomb) plate.bomb = Placed(bomb, new SavedTrans());

@@ -15,7 +15,7 @@ public sealed partial class LevelMapDataConvert
     public const string SPACE_TILE = "__";
     public const string SPACE_SPLIT = "..";
 
-    /// <summary>The kinds of record an entry names, each read into its own map below (see <see cref="RecordKinds"/>).</summary>
+    /// <summary>The kinds of record an entry names, each read into its own map below (see <see cref="LevelRecordKinds"/>).</summary>
     public const string KindSavable = "savable";
     public const string KindSprite = "spr";
     public const string KindSlot = "slot";
@@ -48,7 +48,7 @@ public sealed partial class LevelMapDataConvert
     {
         get
         {
-            foreach (var kind in RecordKinds)
+            foreach (var kind in LevelRecordKinds.All)
             {
                 if (!kind.IsEmptyIn(this)) return true;
             }

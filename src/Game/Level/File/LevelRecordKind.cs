@@ -2,18 +2,31 @@ namespace Vesko.G;
 
 /// <summary>
 /// One kind of record in a level text: the word its entries start with, the map of the parsed level they are read
-/// into, and the record a piece of this kind is written with.
+/// into, the record a piece of this kind is written with, and how the level builder hands it to its piece.
 /// </summary>
-internal abstract class LevelRecordKind(string kind)
+public abstract class LevelRecordKind
 {
-    public string Kind { get; } = kind;
+    private protected LevelRecordKind(string kind, bool sendsRecord)
+    {
+        Kind = kind;
+        SendsRecord = sendsRecord;
+    }
 
-    public abstract bool IsEmptyIn(LevelMapDataConvert level);
+    /// <summary>The word its entries start with ("kind:key~~{record}||").</summary>
+    public string Kind { get; }
+
+    /// <summary>A piece of this kind is sent "SetData" with its record a frame after its spawn; otherwise "Init",
+    /// its placement (and its colour, for a tinted kind) being all its record holds.</summary>
+    public bool SendsRecord { get; }
+
+    public override string ToString() => Kind;
+
+    internal abstract bool IsEmptyIn(LevelMapDataConvert level);
 
     /// <summary>Reads one entry's record (an absent one for empty content) into the level's map, under its template key.</summary>
     /// <exception cref="FormatException">The content does not hold a JSON object of the record.</exception>
-    public abstract void Read(LevelMapDataConvert level, string key, string content, int entryIndex);
+    internal abstract void Read(LevelMapDataConvert level, string key, string content, int entryIndex);
 
     /// <summary>The record <paramref name="piece"/> is written with, still unplaced; null when it is not of this kind.</summary>
-    public abstract SavedTrans? RecordOf(ISavable piece);
+    internal abstract SavedTrans? RecordOf(ISavable piece);
 }

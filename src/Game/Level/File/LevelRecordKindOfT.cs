@@ -3,17 +3,31 @@ using System.Text.Json;
 namespace Vesko.G;
 
 /// <summary>A kind of record whose entries hold a <typeparamref name="T"/>.</summary>
-internal sealed class LevelRecordKind<T>(
-    string kind, Func<LevelMapDataConvert, OrderedDictionary<string, List<T?>>> map, Func<ISavable, T?> recordOf)
-    : LevelRecordKind(kind)
+public sealed class LevelRecordKind<T> : LevelRecordKind
     where T : SavedTrans
 {
-    public override bool IsEmptyIn(LevelMapDataConvert level) => map(level).Count == 0;
+    private readonly Func<LevelMapDataConvert, OrderedDictionary<string, List<T?>>> _map;
+    private readonly Func<ISavable, T?> _recordOf;
 
-    public override void Read(LevelMapDataConvert level, string key, string content, int entryIndex)
+    internal LevelRecordKind(string kind, Func<LevelMapDataConvert, OrderedDictionary<string, List<T?>>> map, Func<ISavable, T?> recordOf, bool sendsRecord)
+        : base(kind, sendsRecord)
+    {
+        _map = map;
+        _recordOf = recordOf;
+    }
+
+    /// <summary>Its records carry a colour and a sorting order, which the builder gives its piece at spawn.</summary>
+    public bool IsTinted { get; } = typeof(T).IsAssignableTo(typeof(SavedSprite));
+
+    /// <summary>The records of this kind in <paramref name="level"/>, by template key.</summary>
+    public OrderedDictionary<string, List<T?>> In(LevelMapDataConvert level) => _map(level);
+
+    internal override bool IsEmptyIn(LevelMapDataConvert level) => _map(level).Count == 0;
+
+    internal override void Read(LevelMapDataConvert level, string key, string content, int entryIndex)
     {
         var record = content.Length == 0 ? null : Record(key, content, entryIndex);
-        var byKey = map(level);
+        var byKey = _map(level);
         if (!byKey.TryGetValue(key, out var records))
         {
             records = [];
@@ -22,7 +36,7 @@ internal sealed class LevelRecordKind<T>(
         records.Add(record);
     }
 
-    public override SavedTrans? RecordOf(ISavable piece) => recordOf(piece);
+    internal override SavedTrans? RecordOf(ISavable piece) => _recordOf(piece);
 
     private T Record(string key, string content, int entryIndex)
     {
