@@ -62,6 +62,21 @@ public class DescriptionCheckTests
     }
 
     [Fact]
+    public void A_plain_piece_reads_x_y_and_a_tinted_one_x_y_colour_by_the_kind_of_record_its_row_keeps()
+    {
+        var forms = new Dictionary<LevelRecordKind, string> { [LevelRecordKinds.Savable] = "1 1", [LevelRecordKinds.Sprite] = "1 1 red" };
+        var rows = BoardPieces.All.Where(p => p.Word is not null && p != BoardPieces.Screw && forms.ContainsKey(p.RecordKind!)).ToList();
+
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var level = DescriptionReader.Read("form.level", $"level 1\ntime 60\n{row.Word} {forms[row.RecordKind!]}\n");
+            var piece = Assert.Single(level.Pieces);
+            Assert.Equal((row, new System.Numerics.Vector2(1f, 1f)), (piece.Kind, piece.Position));
+        }
+    }
+
+    [Fact]
     public void Stacked_plates_may_share_a_screw_at_a_hole_point_of_each_and_colours_are_not_comments()
     {
         var level = DescriptionReader.Read("stack.level",
