@@ -11,9 +11,7 @@ public class InterstitialPlayTests
     {
         run.Session.TapHole(new System.Numerics.Vector2(0f, 0f));
         run.Session.TapHole(new System.Numerics.Vector2(3f, -3f));
-        run.Session.StepUntil(PopupManager.IsShowing<WinPop>, 900, "the win popup");
-        run.Session.RunFor(0.5f);
-        return ScreenSteps.Under<WinPop>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
+        return run.Session.WaitForPopup<WinPop>(900);
     }
 
     [Fact]

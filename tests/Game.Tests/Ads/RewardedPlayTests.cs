@@ -11,9 +11,7 @@ public class RewardedPlayTests
     {
         run.UntilAdsReady();
         run.Session.OpenLevel(1);
-        run.Session.StepUntil(PopupManager.IsShowing<LosePop>, 600, "the lose popup");
-        run.Session.RunFor(0.5f);
-        return ScreenSteps.Under<LosePop>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
+        return run.Session.WaitForPopup<LosePop>();
     }
 
     [Fact]
@@ -52,9 +50,7 @@ public class RewardedPlayTests
         });
         run.Session.WaitForStartUp();
         run.Session.OpenLevel(1);
-        run.Session.StepUntil(PopupManager.IsShowing<LosePop>, 600, "the lose popup");
-        run.Session.RunFor(0.5f);
-        var lose = ScreenSteps.Under<LosePop>(PopupManager.transform).Single(p => p.GameObject.ActiveSelf);
+        var lose = run.Session.WaitForPopup<LosePop>();
 
         run.Session.TapUI(lose.btnSkip!);
         run.Host.Step(2);

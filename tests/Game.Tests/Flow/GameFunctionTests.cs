@@ -59,8 +59,7 @@ public class GameFunctionTests
         PlayerData.PlayerDataTemp.levelCurrent = PlayerData.PlayerRemoteData.rate;
 
         GameFunction.ShowWin();
-        session.RunFor(1.5f);
-        Assert.True(PopupManager.IsShowing<RatePop>());
+        session.WaitForPopup<RatePop>();
         Assert.Equal(1, PopupManager.CurrentPopCount());
 
         PopupManager.UnloadPopup();

@@ -162,9 +162,8 @@ public class BoosterTests
         using var session = Playing("\"1001\":1");
 
         session.TapUI(session.InScene<ButtonUI>().Single(b => b.GameObject.Name == button));
-        session.RunFor(0.5f);
+        session.StepUntil(() => ScreenSteps.Under<Popup>(PopupManager.transform).Any(p => p.GetType() == popup && p.GameObject.ActiveSelf), 60, "the " + popup.Name);
 
-        Assert.Contains(ScreenSteps.Under<Popup>(PopupManager.transform), p => p.GetType() == popup && p.GameObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
     }
 

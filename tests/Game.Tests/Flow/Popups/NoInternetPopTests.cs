@@ -33,7 +33,7 @@ public class NoInternetPopTests
 
         session.Engine.Network.ForceOffline = false;
         session.TapUI(pop.btnRetry!);
-        session.RunFor(0.5f);
+        session.StepUntil(() => LevelStarts(session) > 0 && PopupManager.CurrentPopCount() == 0, 120, "the level's start with the popup closed");
 
         Assert.Equal(1, LevelStarts(session));
         Assert.False(PopupManager.IsShowing<NoInternetPop>());

@@ -16,8 +16,7 @@ public class LevelTrailTests
 
         run.Session.TapHole(Screw);
         run.Session.TapHole(FreeHole);
-        run.Session.StepUntil(() => PopupManager.IsShowing<WinPop>(), 600, "the win popup");
-        run.Session.RunFor(0.5f);
+        run.Session.WaitForPopup<WinPop>();
 
         Assert.Equal(["af_conversion_data", "Start", "level_start", "Win", "level_complete", "StartFirst", "checkpoint_001"], run.EventNames);
         var complete = run.Analytics.EventsNamed("level_complete").Single();

@@ -7,7 +7,8 @@ public class TrackingStartUpTests
 {
     private const string Conversion = """{"af_status":"Non-organic","media_source":"ads_net","campaign":"winter","af_sub1":"a","clickid":"c-1","is_first_launch":true,"nothing":null}""";
 
-    private static void UntilConversionForwarded(TrackingRun run) => run.Host.RunFor(5f);
+    // Long enough for the forwarding to have gone out, or to be sure it never will.
+    private static void PastTheConversionForwarding(TrackingRun run) => run.Host.RunFor(5f);
 
     [Fact]
     public void The_customer_user_id_is_made_once_from_the_device_and_reaches_analytics_and_crash_reports()
@@ -44,7 +45,7 @@ public class TrackingStartUpTests
         using var folder = new TempFolder();
         using (var run = TrackingRun.Start(folder.Path, s => s.AppsFlyer.ConversionDataJson = Conversion))
         {
-            UntilConversionForwarded(run);
+            PastTheConversionForwarding(run);
 
             var forwarded = Assert.Single(run.Analytics.EventsNamed(AppsFlyerController.ConversionEvent));
             Assert.Equal(["af_status=Non-organic", "media_source=ads_net", "campaign=winter", "is_first_launch=true", "af_sub1=a", "clickid=c-1"], Parameters.Of(forwarded));
@@ -54,7 +55,7 @@ public class TrackingStartUpTests
         }
         using (var run = TrackingRun.Start(folder.Path, s => s.AppsFlyer.ConversionDataJson = Conversion))
         {
-            UntilConversionForwarded(run);
+            PastTheConversionForwarding(run);
 
             Assert.Contains(run.AppsFlyer.Log.Calls, c => c.Text.Contains("[didReceiveConversionData]"));
             Assert.Empty(run.Analytics.EventsNamed(AppsFlyerController.ConversionEvent));
@@ -65,7 +66,7 @@ public class TrackingStartUpTests
     public void Conversion_data_that_cannot_be_read_is_not_marked_as_sent_so_a_later_delivery_goes_out()
     {
         using var run = TrackingRun.Start(arrange: s => s.AppsFlyer.ConversionDataJson = "{ broken");
-        UntilConversionForwarded(run);
+        PastTheConversionForwarding(run);
 
         Assert.Empty(run.Analytics.EventsNamed(AppsFlyerController.ConversionEvent));
         Assert.Contains(run.Host.Errors, e => e.Message.StartsWith("The conversion data cannot be read", StringComparison.Ordinal));
@@ -136,9 +137,8 @@ public class TrackingStartUpTests
     {
         using var run = TrackingRun.Start();
         run.UntilAnalyticsReady();
-        run.Host.RunFor(2f);
+        run.Session.StepUntil(() => run.AppsFlyer.Log.Calls.Any(c => c.Text.StartsWith("Launch -> status 200", StringComparison.Ordinal)), 300, "the attribution launch's answer");
 
-        Assert.Contains(run.AppsFlyer.Log.Calls, c => c.Text.StartsWith("Launch -> status 200", StringComparison.Ordinal));
         var services = Path.Combine(run.Host.DataFolder, "services");
         foreach (var file in Directory.GetFiles(services, "*.log")) Assert.DoesNotContain(TrackingRun.DevKey, File.ReadAllText(file));
         Assert.DoesNotContain(run.Host.Log, e => e.Message.Contains(TrackingRun.DevKey));
