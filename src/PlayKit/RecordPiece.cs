@@ -66,6 +66,32 @@ internal static class RecordPiece
     {
         transform.Position = record.pos;
         transform.LocalScale = record.scale;
-        transform.LocalEulerAngles = record.rot;
+        transform.LocalEulerAngles = ReadingBackAs(record.rot);
+    }
+
+    /// <summary>
+    /// Angles whose rotation the writer reads back as <paramref name="angles"/>. The writer takes a piece's angles
+    /// from its rotation, which can land a float step or two off the angles it was set from (180 reads back as
+    /// 180.00002); a turn a step or two beside them reads back as the record's own, so a record written again stays
+    /// the same. Only the turn in the board's plane is searched: the pieces lie flat.
+    /// </summary>
+    private static Vector3 ReadingBackAs(Vector3 angles)
+    {
+        var tried = angles;
+        for (var step = 0; step <= 2 * MaxSteps; step++)
+        {
+            tried.Z = step % 2 == 0 ? StepsFrom(angles.Z, step / 2) : StepsFrom(angles.Z, -(step + 1) / 2);
+            if (EulerAngles.FromQuaternion(EulerAngles.ToQuaternion(tried)) == angles) return tried;
+        }
+        return angles;
+    }
+
+    private const int MaxSteps = 8;
+
+    private static float StepsFrom(float value, int steps)
+    {
+        for (; steps > 0; steps--) value = MathF.BitIncrement(value);
+        for (; steps < 0; steps++) value = MathF.BitDecrement(value);
+        return value;
     }
 }

@@ -1,6 +1,4 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json.Nodes;
+using System.Numerics;
 using Rivet.Objects;
 using ScrewGame.Content.Levels;
 using ScrewGame.PlayKit;
@@ -24,61 +22,42 @@ internal static class LargestLevel
         var shelf = LevelShelf.Shipped();
         var key = shelf.Keys
             .Where(k => k.StartsWith("data_", StringComparison.Ordinal))
-            .OrderByDescending(k => Entries(shelf.Text(k)!).Count(e => e.Contains("~~{", StringComparison.Ordinal)))
-            .ThenByDescending(k => Entries(shelf.Text(k)!).Count(e => e.StartsWith("board:", StringComparison.Ordinal)))
-            .ThenBy(k => k, StringComparer.Ordinal)
-            .First();
+            .Select(k => (Key: k, Records: LevelRecords.Read(shelf.Text(k)!).Records))
+            .OrderByDescending(level => level.Records.Count)
+            .ThenByDescending(level => level.Records.Count(r => r.Record is SavedBoard))
+            .ThenBy(level => level.Key, StringComparer.Ordinal)
+            .First().Key;
         return (key, shelf.Text(key)!);
     }
 
-    /// <summary>The level text with <paramref name="copies"/> copies of every piece, each copy moved to its own place.</summary>
+    /// <summary>The level text with <paramref name="copies"/> copies of every piece, each copy moved to its own place:
+    /// read with the game's reader and written by its level writer.</summary>
     public static string Tiled(string text, int copies)
     {
-        var tiled = new StringBuilder();
-        var scalars = new List<string>();
-        var entries = Entries(text).ToList();
+        var tiled = new LevelRecords();
         for (var copy = 0; copy < copies; copy++)
         {
-            var offset = (X: copy % CopiesPerRow * CopyStepX, Y: -(copy / CopiesPerRow) * CopyStepY);
-            foreach (var entry in entries)
-            {
-                var split = entry.IndexOf("~~", StringComparison.Ordinal);
-                if (!entry[(split + 2)..].StartsWith('{'))
-                {
-                    if (copy == 0) scalars.Add(entry);
-                    continue;
-                }
-                var record = JsonNode.Parse(entry[(split + 2)..])!.AsObject();
-                Move(record["pos"], offset);
-                if (record["bomb"]?["scale"]?["x"]?.GetValue<float>() is > 0f) Move(record["bomb"]!["pos"], offset);
-                tiled.Append(entry[..(split + 2)]).Append(record.ToJsonString()).Append("||");
-            }
+            var offset = new Vector3(copy % CopiesPerRow * CopyStepX, -(copy / CopiesPerRow) * CopyStepY, 0f);
+            var level = LevelRecords.Read(text);
+            (tiled.Time, tiled.Level) = (level.Time, level.Level);
+            foreach (var (key, record) in level.Records) tiled.Add(key, Moved(record, offset));
         }
-        foreach (var scalar in scalars) tiled.Append(scalar).Append("||");
-        return tiled.ToString();
+        return tiled.Text();
     }
 
     /// <summary>Loads the templates <paramref name="text"/> names, once, as on the way into any level: what their
-    /// loading compiles is not the build's. Each record of the text reads "kind:key~~{...}", records are parted by "||".</summary>
+    /// loading compiles is not the build's.</summary>
     public static void LoadTemplates(PlaySession session, string text)
     {
-        var keys = Entries(text)
-            .Where(r => r.Contains("~~", StringComparison.Ordinal))
-            .Select(r => r[..r.IndexOf("~~", StringComparison.Ordinal)])
-            .Select(h => h[(h.IndexOf(':') + 1)..])
-            .Distinct();
-        var loads = keys.Select(A.Get<ObjectTemplate>).ToList();
+        var loads = LevelRecords.Read(text).Records.Select(r => r.Key).Distinct().Select(A.Get<ObjectTemplate>).ToList();
         session.StepUntil(() => loads.All(l => l.IsCompleted), 60, "the level's templates");
     }
 
-    private static IEnumerable<string> Entries(string text) => text.Split("||", StringSplitOptions.RemoveEmptyEntries);
-
-    private static void Move(JsonNode? position, (float X, float Y) offset)
+    /// <summary>The record moved by <paramref name="offset"/>, with the bomb its plate carries.</summary>
+    private static SavedTrans Moved(SavedTrans record, Vector3 offset)
     {
-        if (position is null) return;
-        position["x"] = Value(position["x"]) + offset.X;
-        position["y"] = Value(position["y"]) + offset.Y;
+        record.pos += offset;
+        if (record is SavedBoard { bomb.scale.X: > 0f } plate) plate.bomb.pos += offset;
+        return record;
     }
-
-    private static float Value(JsonNode? node) => node is null ? 0f : float.Parse(node.ToJsonString(), CultureInfo.InvariantCulture);
 }

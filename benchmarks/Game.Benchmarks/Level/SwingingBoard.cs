@@ -17,7 +17,7 @@ internal static class SwingingBoard
         var session = PlaySession.Start();
         session.OpenLevel(LargestLevel.Tiled(text, copies));
         // The countdown starts a second after the level; from then on the board runs as it does in play.
-        session.RunFor(1.1f);
+        session.WaitForCountdown();
         LetLoose(session);
         session.Step();
         return session;

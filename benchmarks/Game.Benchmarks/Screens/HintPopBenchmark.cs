@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ScrewGame.Benchmarks.Level;
 using ScrewGame.PlayKit;
@@ -55,12 +56,13 @@ public class HintPopBenchmark
 
     private void Open<T>() where T : Popup
     {
-        var (_, text) = LargestLevel.Find();
+        var level = LevelRecords.Read(LargestLevel.Find().Text);
         for (var hint = 1; hint <= 3; hint++)
-            text += $"hint:hint~~{{\"pos\":{{\"x\":{hint - 2},\"y\":4,\"z\":0}},\"scale\":{{\"x\":1,\"y\":1,\"z\":1}},\"rot\":{{\"x\":0,\"y\":0,\"z\":0}},\"hintId\":{hint}}}||";
+            level.Add(BoardPieces.Hint.Key, new SavedHint { pos = new Vector3(hint - 2, 4f, 0f), scale = Vector3.One, hintId = hint });
+        var text = level.Text();
         _session = PlaySession.Start();
         _session.OpenLevel(text);
-        _session.RunFor(1.1f);
+        _session.WaitForCountdown();
         var popup = _session.OpenPopup<T>();
         // The copy's pieces arrive over the frames after the opening, and the picture texture with the first capture.
         _session.Step(120);

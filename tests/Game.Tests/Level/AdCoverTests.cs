@@ -26,11 +26,10 @@ public class AdCoverTests
         // A lifted screw cannot go under the cover: the tap asks for the video and the screw stays lifted.
         session.TapHole(Screw);
         session.TapHole(Covered);
-        run.Host.Step(3);
-        Assert.True(run.Playing(AdFormat.Rewarded));
+        session.StepUntil(() => run.Playing(AdFormat.Rewarded), 10, "the rewarded video");
         Assert.True(session.Board().HoleAt(Covered).IsCovered);
         run.UntilNoAdPlays();
-        run.Host.Step(2);
+        session.StepUntil(() => !session.Board().HoleAt(Covered).IsCovered, 10, "the paid cover to free its hole");
 
         var board = session.Board();
         Assert.Equal(1, run.RewardedVideos);
@@ -69,8 +68,7 @@ public class AdCoverTests
         var session = run.Session;
 
         session.TapHole(Covered);
-        run.Host.Step(3);
-        Assert.True(run.Playing(AdFormat.Rewarded));
+        session.StepUntil(() => run.Playing(AdFormat.Rewarded), 10, "the rewarded video");
         run.Ads.Player.CloseNow();
         run.UntilNoAdPlays();
         run.Host.RunFor(1.5f);

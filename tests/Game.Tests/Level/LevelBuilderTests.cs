@@ -134,7 +134,7 @@ public class LevelBuilderTests
         var emits = session.Bus.Emits.Count;
         ObjectTemplate? template = null;
         A.Get<ObjectTemplate>(MyKeys.Prefabs.Level_Sample).ContinueWith(t => template = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        session.Step(2);
+        session.StepUntil(() => template is not null, 10, "the level root's template");
         var copy = ObjectPool.Spawn(template, new Vector3(100f, 0f, 0f), Quaternion.Identity)!;
         Time.TimeScale = 0.5f;
 

@@ -62,8 +62,7 @@ public class LevelControllerTests
         Assert.Equal("Time: <color=#FF7F7F>-001", session.Board().TimeLabel);
         Assert.True(session.Logged(">>>>>>>>>>>>> Lose"));
         Assert.True(LevelController.Countdown!.IsPaused);
-        session.Step(10);
-        Assert.True(PopupManager.IsShowing<LosePop>());
+        session.StepUntil(PopupManager.IsShowing<LosePop>, 10, "the lose popup");
         session.RunFor(3f);
         Assert.Single(session.Log, e => e.Message == ">>>>>>>>>>>>> Lose");
     }
@@ -124,7 +123,7 @@ public class LevelControllerTests
         Assert.Equal(1, session.Bus.Count(MyKeys.Event.Tutorial.ShowTut));
         D? data = null;
         D.GetInstance().ContinueWith(t => data = t.Result, TaskContinuationOptions.ExecuteSynchronously);
-        session.Step();
+        session.StepUntil(() => data is not null, 10, "the data root");
         Assert.Equal(520, data!.CalcRank(4));
     }
 }

@@ -74,7 +74,7 @@ public class LockAndKeyTests
 
         session.TapHole(new Vector2(0f, 4f));
         session.StepUntilEvent(MyKeys.Event.Game.UnlockKey, 300);
-        session.RunFor(Lock.OpenSeconds + 0.1f);
+        session.StepUntil(() => !session.Board().HoleAt(LeftLock).IsLocked, 120, "the red lock to open");
         session.TapHole(new Vector2(0f, 4f));
         session.TapHole(LeftLock);
         Assert.True(session.Board().HoleAt(LeftLock).HasScrew);

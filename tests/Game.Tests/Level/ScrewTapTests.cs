@@ -201,7 +201,7 @@ public class ScrewTapTests
         Assert.False(session.Board().HoleAt(Far).HasScrew, tapped);
         Assert.Empty(nail.lstJoints);
         Assert.Equal(1, session.Board().Plates[0].Hinges);
-        session.RunFor(0.8f);
+        session.StepUntil(() => !Nail.ListNail.Contains(nail), 120, "the taken screw to fade away");
         session.TapHole(new Vector2(x, y));
         Assert.Empty(session.Errors);
     }
