@@ -1,6 +1,6 @@
 using ScrewGame.Content.Levels;
 
-namespace ScrewGame.Tests.Level.File;
+namespace ScrewGame.Tests.PlayKit;
 
 /// <summary>The kit's records of a level: read with the game's reader, written again by its level writer.</summary>
 public class LevelRecordsTests
