@@ -7,19 +7,16 @@ namespace ScrewGame.PlayKit;
 
 /// <summary>A play session with the ad stand-ins at hand: full-screen ads last one second, and the cold-start
 /// app-open ad is left out unless a test asks for it (as in every play session).</summary>
-public sealed class AdRun : IDisposable
+public sealed class AdRun : StandInRun
 {
     public const int AdMilliseconds = 1000;
 
-    private AdRun(PlaySession session) => Session = session;
-
-    public PlaySession Session { get; }
-
-    public HeadlessHost Host => Session.Host;
+    private AdRun(PlaySession session)
+        : base(session)
+    {
+    }
 
     public AdStandIns Ads => AdStandIns.For(Session.Engine);
-
-    public OutsideServices Services => OutsideServices.Of(Session.Engine);
 
     /// <summary>Interstitials and rewarded videos that reached the screen, by either back end.</summary>
     public int Interstitials => PlayerData.PlayerTracking.adInterCount;
@@ -59,7 +56,7 @@ public sealed class AdRun : IDisposable
     public void UntilAnalyticsAndFirstLoads()
     {
         Session.WaitForStartUp();
-        Session.StepUntil(() => FirebaseController.IsFirebaseReadied, 1200, "analytics readiness");
+        UntilAnalyticsReady(1200);
         Host.RunFor(3f);
     }
 
@@ -67,6 +64,4 @@ public sealed class AdRun : IDisposable
     public void UntilNoAdPlays() => Session.StepUntil(() => !Ads.Player.IsPlaying, 1200, "the full-screen ad to close");
 
     public bool Playing(AdFormat format) => Ads.Player.IsPlaying && Ads.Player.PlayingFormat == format;
-
-    public void Dispose() => Session.Dispose();
 }

@@ -6,18 +6,15 @@ using ScrewGame.Services.Firebase;
 namespace ScrewGame.PlayKit;
 
 /// <summary>A play session from the loading scene, with the outside services' stand-ins at hand.</summary>
-public sealed class TrackingRun : IDisposable
+public sealed class TrackingRun : StandInRun
 {
     /// <summary>A well-formed developer key, as the build's settings would hold it.</summary>
     public const string DevKey = "Dk7fQ2mZp9LxW4sT1vB8nR";
 
-    private TrackingRun(PlaySession session) => Session = session;
-
-    public PlaySession Session { get; }
-
-    public HeadlessHost Host => Session.Host;
-
-    public OutsideServices Services => OutsideServices.Of(Host.Engine);
+    private TrackingRun(PlaySession session)
+        : base(session)
+    {
+    }
 
     public AnalyticsClient Analytics => Services.Firebase.Analytics;
 
@@ -38,8 +35,6 @@ public sealed class TrackingRun : IDisposable
             arrange?.Invoke(services);
         },
     }));
-
-    public void UntilAnalyticsReady() => Host.StepUntil(() => FirebaseController.IsFirebaseReadied, what: "analytics readiness");
 
     /// <summary>Runs until the attribution client and its ad-revenue module have started.</summary>
     public void UntilAttributionStarted() => Host.StepUntil(() => AppsFlyer.IsAdRevenueStarted, what: "the attribution start");
@@ -66,6 +61,4 @@ public sealed class TrackingRun : IDisposable
         act();
         return Analytics.Events.Skip(before).ToList();
     }
-
-    public void Dispose() => Session.Dispose();
 }

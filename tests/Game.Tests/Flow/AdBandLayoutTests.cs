@@ -18,9 +18,7 @@ public class AdBandLayoutTests
     [MemberData(nameof(PopupsWithTheMediumRectangle))]
     public void Every_button_and_the_card_of_a_popup_lie_above_the_medium_rectangle(string popup)
     {
-        using var session = FlowSession.Started();
-        PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
-        EventBus.SetData(MyKeys.Event.Game.PlayGame, 4);
+        using var session = AfterLevelFour(popup);
         GameFunction.ShowMrec();
         var pop = Open(session, popup);
         session.RunFor(1f);
@@ -39,9 +37,7 @@ public class AdBandLayoutTests
     [MemberData(nameof(PopupsWithTheMediumRectangle))]
     public void A_popup_with_the_medium_rectangle_brings_it_once_open_and_the_banner_back_once_closed(string popup)
     {
-        using var session = FlowSession.Started();
-        PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
-        EventBus.SetData(MyKeys.Event.Game.PlayGame, 4);
+        using var session = AfterLevelFour(popup);
         Open(session, popup);
         session.RunFor(1f);
         var open = (MaxManager.isRequestShowMrec, MaxManager.isRequestShowBanner);
@@ -123,6 +119,15 @@ public class AdBandLayoutTests
         Assert.NotNull(hit);
         Assert.NotNull(hit.GetComponentInParent<ViewAdPicture>());
         Assert.True(PopupManager.IsShowing<WinPop>());
+    }
+
+    // A run whose last level was level 4; a boss level for the lose popup, which shows its extra-time button only then.
+    private static PlaySession AfterLevelFour(string popup)
+    {
+        var session = FlowSession.Started();
+        PlayerData.PlayerDataTemp.bossLevel = popup == nameof(LosePop);
+        EventBus.SetData(MyKeys.Event.Game.PlayGame, 4);
+        return session;
     }
 
     private static Popup Open(PlaySession session, string name) => name switch
