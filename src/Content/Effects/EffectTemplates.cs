@@ -53,11 +53,7 @@ internal static class EffectTemplates
 
     private static void Flash(GameObject go, ContentSprites sprites)
     {
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Sprite = sprites.SoftDot;
-        ps.SortingOrder = 500;
-        ps.Duration = 0.1f;
-        ps.Bursts.Add(new ParticleBurst(0f, 14));
+        var ps = SoftDotBurst(go, sprites, 14);
         ps.StartLifetime = new FloatRange(0.25f, 0.45f);
         ps.StartSpeed = new FloatRange(1.2f, 3f);
         ps.StartSize = new FloatRange(0.12f, 0.3f);
@@ -71,11 +67,7 @@ internal static class EffectTemplates
 
     private static void Boom(GameObject go, ContentSprites sprites)
     {
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Sprite = sprites.SoftDot;
-        ps.SortingOrder = 500;
-        ps.Duration = 0.1f;
-        ps.Bursts.Add(new ParticleBurst(0f, 40));
+        var ps = SoftDotBurst(go, sprites, 40);
         ps.StartLifetime = new FloatRange(0.4f, 0.9f);
         ps.StartSpeed = new FloatRange(3f, 8f);
         ps.StartSize = new FloatRange(0.3f, 0.7f);
@@ -84,6 +76,17 @@ internal static class EffectTemplates
         ps.SizeOverLifetime = new FloatRange(1f, 1.8f);
         ps.Gravity = new Vector2(0f, -2f);
         EndWhenParticlesDie(go, ps);
+    }
+
+    /// <summary>One burst of <paramref name="count"/> soft dots at once, over the board's pieces.</summary>
+    private static ParticleSystem SoftDotBurst(GameObject go, ContentSprites sprites, int count)
+    {
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.Sprite = sprites.SoftDot;
+        ps.SortingOrder = 500;
+        ps.Duration = 0.1f;
+        ps.Bursts.Add(new ParticleBurst(0f, count));
+        return ps;
     }
 
     private static void EndWhenParticlesDie(GameObject go, ParticleSystem ps)

@@ -17,8 +17,7 @@ internal static class LeaderboardPopTemplates
         var (root, pop) = PopupFrame.Build<LeaderboardPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 960f), "LEADERBOARD", Palette.Blue);
-        var cup = UiKit.Rect(card, "Cup", new Vector2(0.5f), new Vector2(100f, 100f), new Vector2(0f, 320f));
-        UiKit.Image(cup, Color.White, art.Leaderboard);
+        PopupFrame.Picture(card, "Cup", art.Leaderboard, new Vector2(100f, 100f), 320f);
 
         var highlight = UiKit.Rect(card, "Current", new Vector2(0.5f), RowSize + new Vector2(28f, 28f));
         UiKit.Image(highlight, Palette.Title, sprites.RoundedRect);

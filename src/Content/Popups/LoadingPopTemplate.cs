@@ -10,8 +10,7 @@ internal static class LoadingPopTemplate
         var (root, _) = PopupFrame.Build<LoadingPop>(go);
         var panel = UiKit.Rect(root, "Panel", new Vector2(0.5f), new Vector2(620f, 300f));
         UiKit.Image(panel, Palette.BackgroundLight, sprites.RoundedRect);
-        var screw = UiKit.Rect(panel, "Screw", new Vector2(0.5f), new Vector2(110f, 110f), new Vector2(0f, 50f));
-        UiKit.Image(screw, Color.White, sprites.ScrewHead);
+        PopupFrame.Picture(panel, "Screw", sprites.ScrewHead, new Vector2(110f, 110f), 50f);
         var caption = UiKit.Rect(panel, "Caption", new Vector2(0.5f), new Vector2(560f, 80f), new Vector2(0f, -70f));
         UiKit.Label(caption, "Loading...", 48f, Palette.Text, bold: true);
     }

@@ -13,8 +13,7 @@ internal static class LosePopTemplate
     {
         var (root, pop) = PopupFrame.Build<LosePop>(go, aboveAds: true);
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 900f), "TIME'S UP!", Palette.Red);
-        var clock = UiKit.Rect(card, "Clock", new Vector2(0.5f), new Vector2(170f, 170f), new Vector2(0f, 210f));
-        UiKit.Image(clock, Color.White, sprites.Clock);
+        PopupFrame.Picture(card, "Clock", sprites.Clock, new Vector2(170f, 170f), 210f);
         PopupFrame.Text(card, "Message", "The plates are still up.", 60f, 52f, Palette.Title).Bold = true;
         pop.btnSkip = UiKit.Button(card, "Skip", "Skip Level", Palette.Orange, ButtonSize, new Vector2(0f, -240f), sprites.RoundedRect, 60f);
         pop.btnTime = UiKit.Button(card, "Time", "Extends 60s", Palette.Green, ButtonSize, new Vector2(0f, -150f), sprites.RoundedRect, 60f);

@@ -11,8 +11,7 @@ internal static class NoInternetPopTemplate
         var (root, pop) = PopupFrame.Build<NoInternetPop>(go);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(860f, 800f), "NO INTERNET", Palette.Red);
-        var icon = UiKit.Rect(card, "Icon", new Vector2(0.5f), new Vector2(216f, 180f), new Vector2(0f, 170f));
-        UiKit.Image(icon, Color.White, art.NoInternet);
+        PopupFrame.Picture(card, "Icon", art.NoInternet, new Vector2(216f, 180f), 170f);
         PopupFrame.Text(card, "Message", "This level needs a connection.", -20f, 50f, Palette.Title).Bold = true;
         PopupFrame.Text(card, "Hint", "Turn on Wi-Fi or data, then try again.", -100f, 40f, Palette.TextDim);
         pop.btnRetry = UiKit.Button(card, "Retry", "Retry", Palette.Green, new Vector2(520f, 150f), new Vector2(0f, -260f), sprites.RoundedRect, 64f);

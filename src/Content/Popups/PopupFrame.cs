@@ -53,6 +53,10 @@ internal static class PopupFrame
         return UiKit.Label(rect, text, size, color ?? Palette.Text);
     }
 
+    /// <summary>A picture in its own colours on the card, its centre <paramref name="y"/> above the card's.</summary>
+    public static Image Picture(RectTransform card, string name, Sprite? sprite, Vector2 size, float y)
+        => UiKit.Image(UiKit.Rect(card, name, new Vector2(0.5f), size, new Vector2(0f, y)), Color.White, sprite);
+
     /// <summary>A round close button on the card's top right corner.</summary>
     public static ButtonUI CloseButton(RectTransform card, ContentSprites sprites)
     {

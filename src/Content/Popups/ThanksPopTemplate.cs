@@ -10,8 +10,7 @@ internal static class ThanksPopTemplate
         var (root, pop) = PopupFrame.Build<ThanksPop>(go, aboveAds: true);
         pop.isPauseOnShow = true;
         var card = PopupFrame.Card(root, sprites, new Vector2(800f, 660f), "THANK YOU!", Palette.Green);
-        var star = UiKit.Rect(card, "Star", new Vector2(0.5f), new Vector2(160f, 160f), new Vector2(0f, 60f));
-        UiKit.Image(star, Color.White, art.StarOn);
+        PopupFrame.Picture(card, "Star", art.StarOn, new Vector2(160f, 160f), 60f);
         PopupFrame.Text(card, "Thanks", "Thanks for your rating!", -90f, 54f, Palette.Title).Bold = true;
         PopupFrame.Text(card, "More", "We are making more puzzles for you.", -180f, 40f, Palette.TextDim);
     }

@@ -83,6 +83,14 @@ public abstract class Popup : EventListenerBase, IPopup
     /// <summary>Whether the end of the close transition is the moment the banner comes back.</summary>
     protected virtual bool GivesBannerBackOnHide() => true;
 
+    /// <summary>Where <paramref name="button"/> stands on the screen's plane, for the notice a reward may show there;
+    /// the world's origin without one.</summary>
+    protected static Vector2 PositionOf(ButtonUI? button)
+    {
+        var at = button?.Transform.Position ?? Vector3.Zero;
+        return new Vector2(at.X, at.Y);
+    }
+
     private async Task DestroySoon()
     {
         await Wait.DelayUnscaled(100);

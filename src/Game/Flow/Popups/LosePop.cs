@@ -52,7 +52,7 @@ public class LosePop : Popup
         EventBus.Emit(MyKeys.Event.Game.BoosterTime);
         new EventBoosterTime().Post();
         OnClickClose();
-    }, ButtonPosition(btnTime));
+    }, PositionOf(btnTime));
 
     private void OnSkip() => GameFunction.ShowReward("Lose Skip", () =>
     {
@@ -68,7 +68,7 @@ public class LosePop : Popup
         }
         info.Save();
         GameFunction.PlayLevel(temp.levelCurrent + 1, false);
-    }, ButtonPosition(btnSkip));
+    }, PositionOf(btnSkip));
 
     private void OnGiveUp() => GiveUp().Forget();
 
@@ -82,10 +82,4 @@ public class LosePop : Popup
     }
 
     private void OnNormal() => GameFunction.PlayLevel(PlayerData.PlayerDataTemp.levelCurrent, false);
-
-    private static Vector2 ButtonPosition(ButtonUI? button)
-    {
-        var position = button?.Transform.Position ?? Vector3.Zero;
-        return new Vector2(position.X, position.Y);
-    }
 }

@@ -59,13 +59,7 @@ public class NewItemPop : Popup
         PlayerData.PlayerSkin.ChangeSkin(skinId);
         OnClickClose();
         new EventWatchSkinPop().Post();
-    }, Position(btnClaim));
+    }, PositionOf(btnClaim));
 
     public void OnDecline() => OnClickClose();
-
-    private static Vector2 Position(ButtonUI? button)
-    {
-        var at = button?.Transform.Position ?? Vector3.Zero;
-        return new Vector2(at.X, at.Y);
-    }
 }

@@ -38,8 +38,7 @@ public class SkinPop : Popup
 
     public void OnClickUnlock()
     {
-        var at = btnUnlock?.Transform.Position ?? Vector3.Zero;
-        GameFunction.ShowReward(Placement, () => Unlock().Forget(), new Vector2(at.X, at.Y));
+        GameFunction.ShowReward(Placement, () => Unlock().Forget(), PositionOf(btnUnlock));
     }
 
     private async Task Fill(D? data)
