@@ -77,9 +77,8 @@ public class GameFunctionTests
         session.Engine.Assets.Register(MyKeys.Datas.LevelDataBoss(PlayerData.PlayerRemoteData.rate + 1), () => Task.FromResult<object>(new TextAsset("boss", "{}")));
 
         GameFunction.ShowWin();
-        session.RunFor(2f);
+        session.WaitForPopup<BossLevelPop>();
 
-        Assert.True(PopupManager.IsShowing<BossLevelPop>());
         Assert.False(PopupManager.IsShowing<RatePop>());
     }
 

@@ -2,7 +2,7 @@ using Rivet.Input;
 using Rivet.Rendering;
 using Rivet.Rendering.Selection;
 
-namespace Rivet.Tests.Rendering;
+namespace Rivet.Tests.Rendering.Selection;
 
 public class TouchSelectionTests
 {

@@ -3,7 +3,7 @@ using Rivet.UI;
 using Rivet.UI.Text;
 using static Rivet.Tests.UI.UIFixture;
 
-namespace Rivet.Tests.UI;
+namespace Rivet.Tests.UI.Text;
 
 public class TextTests
 {

@@ -3,7 +3,7 @@ using Rivet.UI;
 using Rivet.UI.Scrolling;
 using static Rivet.Tests.UI.UIFixture;
 
-namespace Rivet.Tests.UI;
+namespace Rivet.Tests.UI.Scrolling;
 
 public class ScrollListTests
 {
