@@ -1,5 +1,3 @@
-using Rivet.Physics;
-
 namespace ScrewGame.Content.Level;
 
 internal static partial class LevelTemplates
@@ -10,9 +8,7 @@ internal static partial class LevelTemplates
     internal static readonly PieceTemplate KeyTemplate = new(BoardPieces.Key, (go, art) =>
     {
         Picture(go, art.Of(BoardPieces.Key), BoardSorting.Cover);
-        var trigger = go.AddComponent<CircleCollider2D>();
-        trigger.Radius = KeyTriggerRadius;
-        trigger.IsTrigger = true;
+        TriggerCircle(go, KeyTriggerRadius);
         go.AddComponent<Vesko.G.Key>();
     });
 }

@@ -49,6 +49,16 @@ internal static partial class LevelTemplates
         return picture;
     }
 
+    /// <summary>A trigger circle of <paramref name="radius"/> on <paramref name="go"/>: it meets what overlaps it
+    /// without pushing it.</summary>
+    internal static CircleCollider2D TriggerCircle(GameObject go, float radius)
+    {
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.Radius = radius;
+        circle.IsTrigger = true;
+        return circle;
+    }
+
     /// <summary>A cover over a hole (its row's picture above the plates) on a kinematic body that drops once the
     /// cover goes: the lock and the ad cover.</summary>
     private static PieceTemplate Cover<T>(BoardPiece row) where T : Component, new() => new(row, (go, art) =>

@@ -36,10 +36,7 @@ internal static partial class LevelTemplates
         // Not under the range: the record sets this circle's radius itself, so the range's scale must not scale it again.
         var pull = new GameObject("pull");
         pull.Transform.SetParent(go.Transform, worldPositionStays: false);
-        var reach = pull.AddComponent<CircleCollider2D>();
-        reach.Radius = MagnetFieldRadius;
-        reach.IsTrigger = true;
-        reach.Density = 0f;
+        TriggerCircle(pull, MagnetFieldRadius).Density = 0f;
         var effector = pull.AddComponent<PointEffector2D>();
         effector.ForceMagnitude = MagnetPull;
         effector.ColliderMask = PlateLayers();

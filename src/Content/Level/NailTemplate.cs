@@ -12,9 +12,7 @@ internal static partial class LevelTemplates
         go.Layer = ProjectSettings.NailLayer;
         var picture = Picture(go, art.Screw, BoardSorting.Screw);
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.25f;
-        collider.IsTrigger = true;
+        TriggerCircle(go, 0.25f);
         go.AddComponent<Nail>().sprRenderer = picture;
     });
 }

@@ -1,4 +1,3 @@
-using Rivet.Physics;
 using ScrewGame.Content.Settings;
 
 namespace ScrewGame.Content.Level;
@@ -12,10 +11,7 @@ internal static partial class LevelTemplates
         go.Layer = ProjectSettings.SlotMaskLayer;
         var mask = go.AddComponent<SpriteMask>();
         mask.Sprite = art.Of(BoardPieces.HoleMask);
-        var collider = go.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.2f;
-        collider.Density = 0f;
-        collider.IsTrigger = true;
+        TriggerCircle(go, 0.2f).Density = 0f;
         go.AddComponent<SlotMask>().mask = mask;
     });
 }

@@ -29,11 +29,9 @@ public class Lock : EventListenerBaseOnEnable, ISavableSpriteRenderer, IInit
 
     public void CheckSlot()
     {
-        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var hit = Physics2D.Raycast(at, Vector2.Zero, 1f, MyKeys.Layer.Mask.Slot);
-        if (hit.Collider is not { } hole) return;
-        hole.GameObject.SendMessage("SetData", this);
-        Log.Info(">> lock slot " + hole.GameObject.Name);
+        if (Slot.Under(new Vector2(Transform.Position.X, Transform.Position.Y)) is not { } hole) return;
+        hole.SendMessage("SetData", this);
+        Log.Info(">> lock slot " + hole.Name);
     }
 
     public void UnlockKey()

@@ -49,9 +49,7 @@ public class Nail : EventListenerBaseOnEnable, IAnimTrigger, ISavable, IInit
 
     public void PrepareGame()
     {
-        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var hit = Physics2D.Raycast(at, Vector2.Zero, 1f, MyKeys.Layer.Mask.Slot);
-        if (hit.Collider is { } hole) hole.GameObject.SendMessage("SetData", this);
+        Slot.Under(new Vector2(Transform.Position.X, Transform.Position.Y))?.SendMessage("SetData", this);
         CheckBoard(true).Forget();
     }
 

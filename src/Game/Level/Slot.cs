@@ -24,6 +24,10 @@ public class Slot : Component, ISavableSlot, ISetData
     private readonly List<Collider2D> _covers = new();
     private ButtonWorldClick? _btn;
 
+    /// <summary>The hole whose tap target lies under <paramref name="point"/> on the board, or null: how a screw,
+    /// a lock or an ad cover finds the hole it is placed on.</summary>
+    public static GameObject? Under(Vector2 point) => Physics2D.Raycast(point, Vector2.Zero, 1f, MyKeys.Layer.Mask.Slot).Collider?.GameObject;
+
     public bool IsLock => HasChild(BoardPieces.Lock.Key);
 
     public bool HasNail => HasChild(BoardPieces.Screw.Key);

@@ -62,8 +62,6 @@ public class SlotAd : EventListenerBaseOnEnable, ISavable, IInit, IAnimTrigger
                        ?? throw new InvalidOperationException("The ad cover \"" + GameObject.Name + "\" has no template to take its offset from; it covers no hole.");
         if (!EngineObject.IsAlive(this)) return;
         var offset = template.Prototype.Transform.LocalPosition;
-        var probe = new Vector2(Transform.Position.X - offset.X, Transform.Position.Y - offset.Y);
-        var hit = Physics2D.Raycast(probe, Vector2.Zero, 1f, MyKeys.Layer.Mask.Slot);
-        if (hit.Collider is { } hole) hole.GameObject.SendMessage("SetData", this);
+        Slot.Under(new Vector2(Transform.Position.X - offset.X, Transform.Position.Y - offset.Y))?.SendMessage("SetData", this);
     }
 }
