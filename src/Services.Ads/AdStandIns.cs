@@ -81,18 +81,7 @@ public sealed class AdStandIns
     /// to the engine log) keeps none of the others from hearing the event.</summary>
     internal void Raise<THandler>(string what, THandler? handlers, Action<THandler> call) where THandler : Delegate
     {
-        if (handlers is null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                call((THandler)handler);
-            }
-            catch (Exception e)
-            {
-                Engine.Log.Exception(e, $"the game's ad callback for {what}");
-            }
-        }
+        if (handlers is not null) Engine.Log.CallEach(handlers, call, $"the game's ad callback for {what}");
     }
 
     /// <summary>What one impression earns: the network's set revenue for the format, else a draw from its plausible range.</summary>

@@ -62,19 +62,7 @@ public sealed class ApplicationServices
     {
         if (paused == IsPaused) return;
         IsPaused = paused;
-        var handlers = ApplicationPaused;
-        if (handlers is null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<bool>)handler)(paused);
-            }
-            catch (Exception e)
-            {
-                _log.Exception(e, "a pause handler");
-            }
-        }
+        _log.CallEach(ApplicationPaused, handler => handler(paused), "a pause handler");
     }
 
     /// <summary>

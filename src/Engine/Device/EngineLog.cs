@@ -41,6 +41,24 @@ public sealed class EngineLog
     /// <summary>An error line for an exception caught while running <paramref name="context"/>.</summary>
     public void Exception(Exception exception, string context) => Write(LogLevel.Error, $"Exception in {context}: {exception}");
 
+    /// <summary>Calls every handler of <paramref name="handlers"/> on its own, so one that throws (its error is logged
+    /// as in <paramref name="context"/>) keeps none of the others from being called.</summary>
+    public void CallEach<THandler>(THandler? handlers, Action<THandler> call, string context) where THandler : Delegate
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                call((THandler)handler);
+            }
+            catch (Exception e)
+            {
+                Exception(e, context);
+            }
+        }
+    }
+
     public void Clear() => _entries.Clear();
 
     private void Write(LogLevel level, string message)

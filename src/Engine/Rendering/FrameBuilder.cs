@@ -182,24 +182,7 @@ internal sealed class FrameBuilder
         if (_passMasks[maskIndex].TryGetQuad(mode, stencilRef, out var quad)) list.AddQuad(quad);
     }
 
-    private void OrderCameras()
-    {
-        _cameraOrder.Clear();
-        var cameras = _system.Cameras;
-        for (var i = 0; i < cameras.Count; i++) _cameraOrder.Add(cameras[i]);
-        // Insertion sort: few cameras, stable, and no comparer to allocate.
-        for (var i = 1; i < _cameraOrder.Count; i++)
-        {
-            var camera = _cameraOrder[i];
-            var j = i - 1;
-            while (j >= 0 && DrawsAfter(_cameraOrder[j], camera))
-            {
-                _cameraOrder[j + 1] = _cameraOrder[j];
-                j--;
-            }
-            _cameraOrder[j + 1] = camera;
-        }
-    }
+    private void OrderCameras() => StableOrder.CopySorted(_system.Cameras, _cameraOrder, DrawsAfter);
 
     private static bool DrawsAfter(Camera a, Camera b)
     {
@@ -211,22 +194,7 @@ internal sealed class FrameBuilder
     }
 
     private void OrderScreenSources()
-    {
-        _sourceOrder.Clear();
-        var sources = _system.ScreenSources;
-        for (var i = 0; i < sources.Count; i++) _sourceOrder.Add(sources[i]);
-        for (var i = 1; i < _sourceOrder.Count; i++)
-        {
-            var source = _sourceOrder[i];
-            var j = i - 1;
-            while (j >= 0 && _sourceOrder[j].SortOrder > source.SortOrder)
-            {
-                _sourceOrder[j + 1] = _sourceOrder[j];
-                j--;
-            }
-            _sourceOrder[j + 1] = source;
-        }
-    }
+        => StableOrder.CopySorted(_system.ScreenSources, _sourceOrder, static (a, b) => a.SortOrder > b.SortOrder);
 
     private readonly record struct RenderItem(RenderSortKey Key, Renderer Renderer) : IComparable<RenderItem>
     {

@@ -238,21 +238,7 @@ public sealed class AppsFlyerStandIn
     }
 
     private void RaiseRequestResponse(int status)
-    {
-        var handlers = RequestResponse;
-        if (handlers is null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<int>)handler)(status);
-            }
-            catch (Exception e)
-            {
-                _engine.Log.Exception(e, "an attribution request-response handler");
-            }
-        }
-    }
+        => _engine.Log.CallEach(RequestResponse, handler => handler(status), "an attribution request-response handler");
 
     private string OrganicInstall() => JsonSerializer.Serialize(new Dictionary<string, object>
     {
