@@ -49,9 +49,7 @@ public class LevelInWindowBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null)
-            Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        _host = new DesktopHost(new DesktopHostOptions { RandomSeed = 7, LogWriter = null, IsDevelopmentBuild = true });
+        _host = BenchmarkWindow.Open(development: true);
         _host.Open(engine => GameContent.StartAtLevel(engine, Level));
         for (var i = 0; i < WarmUpFrames; i++) _host.RunFrame();
         var frame = _host.Engine.Rendering.BuildFrame();

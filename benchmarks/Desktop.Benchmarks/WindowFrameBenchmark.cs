@@ -25,9 +25,7 @@ public class WindowFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null)
-            Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
-        _host = new DesktopHost(new DesktopHostOptions { RandomSeed = 7, LogWriter = null });
+        _host = BenchmarkWindow.Open();
         _host.Open(_ => BusyLevel.Build(PlateDepths));
         for (var i = 0; i < BusyLevel.WarmUpFrames; i++) _host.RunFrame();
         Console.WriteLine($"// Draw calls per frame with {PlateDepths} plate depths: {_host.DrawCalls}");

@@ -52,6 +52,13 @@ public sealed class AdRun : StandInRun
             1200, "the ads to load");
     }
 
+    /// <summary>Runs through the start-up gate and on until the fallback network holds an ad of each of <paramref name="types"/>.</summary>
+    public void UntilFallbackHolds(params MyAdType[] types)
+    {
+        Session.WaitForStartUp();
+        Session.StepUntil(() => types.All(AdmobManager.IsLoaded), 600, "the fallback network's " + string.Join(" and ", types));
+    }
+
     /// <summary>Runs until analytics is ready and both networks have answered their first loads, filled or not.</summary>
     public void UntilAnalyticsAndFirstLoads()
     {

@@ -27,8 +27,7 @@ public class AdBackEndTests
     public void The_fallback_network_serves_the_interstitial_the_mediation_network_has_none_of()
     {
         using var run = AdRun.Start(ads: a => a.Settings.Mediation.SetFill(AdFormat.Interstitial, false));
-        run.Session.WaitForStartUp();
-        run.Session.StepUntil(() => AdmobManager.IsLoaded(MyAdType.Inters), 600);
+        run.UntilFallbackHolds(MyAdType.Inters);
         AdvertiseManager.ShowInterstitial("Win");
 
         AdvertiseManager.ShowInterstitial("Win");
@@ -100,8 +99,7 @@ public class AdBackEndTests
     public void The_fallback_network_pays_the_rewarded_video_the_mediation_network_has_none_of()
     {
         using var run = AdRun.Start(ads: a => a.Settings.Mediation.SetFill(AdFormat.Rewarded, false));
-        run.Session.WaitForStartUp();
-        run.Session.StepUntil(() => AdmobManager.IsLoaded(MyAdType.Reward), 600);
+        run.UntilFallbackHolds(MyAdType.Reward);
         var answers = new Answers();
 
         answers.Ask();
@@ -119,8 +117,7 @@ public class AdBackEndTests
             a.Settings.Mediation.SetFill(AdFormat.Rewarded, false);
             a.Settings.RewardsPerShow = 2;
         });
-        run.Session.WaitForStartUp();
-        run.Session.StepUntil(() => AdmobManager.IsLoaded(MyAdType.Reward), 600);
+        run.UntilFallbackHolds(MyAdType.Reward);
         var answers = new Answers();
 
         answers.Ask();
@@ -172,8 +169,8 @@ public class AdBackEndTests
     public void Fallback_revenue_is_reported_in_currency_units_not_micros()
     {
         using var run = AdRun.Start(ads: a => a.Settings.Mediation.SetFill(AdFormat.Interstitial, false));
-        run.Session.WaitForStartUp();
-        run.Session.StepUntil(() => AdmobManager.IsLoaded(MyAdType.Inters) && FirebaseController.IsFirebaseReadied, 600);
+        run.UntilFallbackHolds(MyAdType.Inters);
+        run.UntilAnalyticsReady();
         AdvertiseManager.ShowInterstitial("Win");
         AdvertiseManager.ShowInterstitial("Win");
         Watch(run);

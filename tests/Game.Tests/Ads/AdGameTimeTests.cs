@@ -37,7 +37,7 @@ public class AdGameTimeTests
         if (network == "fallback")
         {
             run.UntilAnalyticsAndFirstLoads();
-            run.Session.StepUntil(() => AdmobManager.IsLoaded(MyAdType.Inters) && AdmobManager.IsLoaded(MyAdType.Reward), 600, "the fallback ads");
+            run.UntilFallbackHolds(MyAdType.Inters, MyAdType.Reward);
         }
         else
         {
