@@ -28,22 +28,14 @@ public abstract class Collider2D : Component
     public float Density
     {
         get;
-        set
-        {
-            if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A density is a finite number of 0 or more.");
-            ChangeShape(ref field, value);
-        }
+        set => ChangeShape(ref field, FiniteAndNotNegative(value, "density"));
     } = 1f;
 
     /// <summary>Friction against other colliders, 0 (ice) and up. Must be 0 or more.</summary>
     public float Friction
     {
         get;
-        set
-        {
-            if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A friction is a finite number of 0 or more.");
-            ChangeShape(ref field, value);
-        }
+        set => ChangeShape(ref field, FiniteAndNotNegative(value, "friction"));
     } = 0.4f;
 
     /// <summary>The body this collider belongs to, or null when it stands on its own (or is not simulated).</summary>
@@ -148,6 +140,10 @@ public abstract class Collider2D : Component
     protected internal sealed override void OnEnable() => GameObject.Engine.Physics2D.AddCollider(this);
 
     protected internal sealed override void OnDisable() => World?.RemoveCollider(this);
+
+    private static float FiniteAndNotNegative(float value, string what) => value >= 0f && !float.IsInfinity(value)
+        ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, $"A {what} is a finite number of 0 or more.");
 
     /// <summary>Sets a setting of the shape, remaking the simulated shape only when the value changes.</summary>
     private protected void ChangeShape<T>(ref T setting, T value)

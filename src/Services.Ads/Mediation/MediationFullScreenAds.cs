@@ -5,23 +5,13 @@ namespace ScrewGame.Services.Ads.Mediation;
 /// ads): load an ad unit, ask whether it is ready, show it with a placement. Every answer is an event
 /// raised on the main thread; a shown ad is used up, so the unit must load again.
 /// </summary>
-public class MediationFullScreenAds
+public class MediationFullScreenAds : MediationAds
 {
-    private readonly AdStandIns _ads;
-    private readonly MediationSdk _sdk;
-    private readonly AdFormat _format;
     private readonly Dictionary<string, MediationAdInfo> _ready = new();
 
-    internal MediationFullScreenAds(AdStandIns ads, MediationSdk sdk, AdFormat format)
+    internal MediationFullScreenAds(AdStandIns ads, MediationSdk sdk, AdFormat format) : base(ads, sdk, format)
     {
-        _ads = ads;
-        _sdk = sdk;
-        _format = format;
     }
-
-    public event Action<string, MediationAdInfo>? Loaded;
-
-    public event Action<string, MediationErrorInfo>? LoadFailed;
 
     public event Action<string, MediationAdInfo>? Displayed;
 
@@ -31,28 +21,13 @@ public class MediationFullScreenAds
 
     public event Action<string, MediationAdInfo>? Clicked;
 
-    public event Action<string, MediationAdInfo>? RevenuePaid;
-
-    private string Name => _format == AdFormat.Interstitial ? "interstitial" : "rewarded";
+    private protected override string Name => Format == AdFormat.Interstitial ? "interstitial" : "rewarded";
 
     /// <summary>Starts a load of <paramref name="adUnitId"/>; each call starts one and is answered by <see cref="Loaded"/> or <see cref="LoadFailed"/>.</summary>
     public void Load(string adUnitId)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
-        var request = $"{Name} load unit={adUnitId}";
-        void Fail(MediationErrorInfo error) => _ads.Raise(request, LoadFailed, h => h(adUnitId, error));
-        if (_sdk.RefusesLoad(request, Fail)) return;
-        _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
-        {
-            if (answer != LoadAnswer.Filled)
-            {
-                Fail(MediationSdk.ErrorFor(answer));
-                return;
-            }
-            var info = _sdk.NewAdInfo(adUnitId, _format);
-            _ready[adUnitId] = info;
-            _ads.Raise(request, Loaded, h => h(adUnitId, info));
-        });
+        LoadUnit(adUnitId, info => _ready[adUnitId] = info);
     }
 
     public bool IsReady(string adUnitId)
@@ -68,24 +43,24 @@ public class MediationFullScreenAds
     public void Show(string adUnitId, string? placement = null, string? customData = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
-        if (_ads.Settings.Mediation.ShowThrows is { } broken) throw broken;
+        if (Ads.Settings.Mediation.ShowThrows is { } broken) throw broken;
         var what = $"{Name} unit={adUnitId} placement={placement ?? "(none)"}";
         if (!_ready.Remove(adUnitId, out var loaded))
         {
-            _sdk.Write($"{what} show refused: no ad is ready");
-            var info = new MediationAdInfo(adUnitId, MediationSdk.FormatName(_format), "", "", placement ?? "", "", 0, "");
+            Sdk.Write($"{what} show refused: no ad is ready");
+            var info = new MediationAdInfo(adUnitId, MediationSdk.FormatName(Format), "", "", placement ?? "", "", 0, "");
             var error = new MediationErrorInfo(MediationErrorInfo.NotReadyCode, "Not ready", "Show was called before an ad of this unit had loaded.");
-            _ads.NextFrame(what, () => _ads.Raise(what, DisplayFailed, h => h(adUnitId, error, info)));
+            Ads.NextFrame(what, () => Ads.Raise(what, DisplayFailed, h => h(adUnitId, error, info)));
             return;
         }
         if (customData is not null) what += $" data={customData}";
         var shown = loaded with { Placement = placement ?? "" };
-        _ads.Player.Play(AdNetwork.Mediation, _format, what, new Session(this, adUnitId, shown, what));
+        Ads.Player.Play(AdNetwork.Mediation, Format, what, new Session(this, adUnitId, shown, what));
     }
 
     /// <summary>Raises an event of this format for the game, each handler on its own.</summary>
     private protected void Raise<THandler>(string what, THandler? handlers, Action<THandler> call) where THandler : Delegate
-        => _ads.Raise(what, handlers, call);
+        => Ads.Raise(what, handlers, call);
 
     /// <summary>A rewarded ad played to its end; interstitials pay nothing.</summary>
     private protected virtual void OnRewardEarned(string adUnitId, MediationAdInfo info)
@@ -96,18 +71,17 @@ public class MediationFullScreenAds
     {
         public void Opened()
         {
-            owner._ads.Raise(what, owner.Displayed, h => h(adUnitId, info));
-            owner._sdk.WriteRevenue(what, info);
-            owner._ads.Raise(what, owner.RevenuePaid, h => h(adUnitId, info));
+            owner.Raise(what, owner.Displayed, h => h(adUnitId, info));
+            owner.PayImpression(what, what, adUnitId, info);
         }
 
-        public void Clicked() => owner._ads.Raise(what, owner.Clicked, h => h(adUnitId, info));
+        public void Clicked() => owner.Raise(what, owner.Clicked, h => h(adUnitId, info));
 
         public void RewardEarned() => owner.OnRewardEarned(adUnitId, info);
 
-        public void Closed() => owner._ads.Raise(what, owner.Hidden, h => h(adUnitId, info));
+        public void Closed() => owner.Raise(what, owner.Hidden, h => h(adUnitId, info));
 
-        public void FailedToShow(string reason) => owner._ads.Raise(what, owner.DisplayFailed, h => h(adUnitId,
+        public void FailedToShow(string reason) => owner.Raise(what, owner.DisplayFailed, h => h(adUnitId,
             new MediationErrorInfo(MediationErrorInfo.DisplayFailedCode, "Display failed", reason), info));
     }
 }

@@ -90,21 +90,6 @@ public sealed class MediationSdk
         if (VerboseLogging) _ads.Engine.Log.Info("[mediation] " + text);
     }
 
-    /// <summary>A load asked for before the initialisation has answered: written, and failed at the next frame through
-    /// <paramref name="fail"/>. False when the library is initialised and the load may go on.</summary>
-    internal bool RefusesLoad(string request, Action<MediationErrorInfo> fail)
-    {
-        if (IsInitialized) return false;
-        Write($"{request} refused: the library is not initialised");
-        var error = new MediationErrorInfo(MediationErrorInfo.NotInitializedCode, "Not initialised", "The library was asked to load before its initialisation finished.");
-        _ads.NextFrame(request, () => fail(error));
-        return true;
-    }
-
-    /// <summary>Writes what one impression of <paramref name="ad"/> earned.</summary>
-    internal void WriteRevenue(string what, MediationAdInfo ad)
-        => Write($"{what} revenue {ad.Revenue:0.000000} USD network={ad.NetworkName} precision={ad.RevenuePrecision}");
-
     internal static MediationErrorInfo ErrorFor(LoadAnswer answer) => answer == LoadAnswer.Offline
         ? new MediationErrorInfo(MediationErrorInfo.NoNetworkCode, "No network", "The device is offline: the ad request could not be sent.")
         : new MediationErrorInfo(MediationErrorInfo.NoFillCode, "No fill", "No network of the waterfall had an ad for this unit.");

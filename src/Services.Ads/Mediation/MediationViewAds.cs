@@ -9,27 +9,15 @@ namespace ScrewGame.Services.Ads.Mediation;
 /// <see cref="Show"/>; every ad that is on screen, at the show or at a later load, pays one impression.
 /// With auto-refresh started, the view loads a new ad every <see cref="AdStandInSettings.BannerRefreshSeconds"/>.
 /// </summary>
-public sealed class MediationViewAds
+public sealed class MediationViewAds : MediationAds
 {
-    private readonly AdStandIns _ads;
-    private readonly MediationSdk _sdk;
-    private readonly AdFormat _format;
     private readonly Dictionary<string, View> _views = new();
 
-    internal MediationViewAds(AdStandIns ads, MediationSdk sdk, AdFormat format)
+    internal MediationViewAds(AdStandIns ads, MediationSdk sdk, AdFormat format) : base(ads, sdk, format)
     {
-        _ads = ads;
-        _sdk = sdk;
-        _format = format;
     }
 
-    public event Action<string, MediationAdInfo>? Loaded;
-
-    public event Action<string, MediationErrorInfo>? LoadFailed;
-
-    public event Action<string, MediationAdInfo>? RevenuePaid;
-
-    private string Name => _format == AdFormat.Banner ? "banner" : "mrec";
+    private protected override string Name => Format == AdFormat.Banner ? "banner" : "mrec";
 
     /// <summary>Creates the view of <paramref name="adUnitId"/> at <paramref name="position"/>, hidden; an earlier view of the unit is replaced.</summary>
     public void Create(string adUnitId, BannerPosition position)
@@ -42,7 +30,7 @@ public sealed class MediationViewAds
             ClosePicture(earlier);
         }
         _views[adUnitId] = new View(position);
-        _sdk.Write($"{Name} create unit={adUnitId} position={position}");
+        Sdk.Write($"{Name} create unit={adUnitId} position={position}");
     }
 
     public void SetBackgroundColor(string adUnitId, Color color)
@@ -55,28 +43,17 @@ public sealed class MediationViewAds
         ArgumentException.ThrowIfNullOrWhiteSpace(key);
         ArgumentNullException.ThrowIfNull(value);
         if (Find(adUnitId, "set an extra parameter") is null) return;
-        _sdk.Write($"{Name} unit={adUnitId} extra {key}={value}");
+        Sdk.Write($"{Name} unit={adUnitId} extra {key}={value}");
     }
 
     /// <summary>Loads an ad into the view; answered by <see cref="Loaded"/> or <see cref="LoadFailed"/>.</summary>
     public void Load(string adUnitId)
     {
         if (Find(adUnitId, "load") is not { } view) return;
-        var request = $"{Name} load unit={adUnitId}";
-        void Fail(MediationErrorInfo error) => _ads.Raise(request, LoadFailed, h => h(adUnitId, error));
-        if (_sdk.RefusesLoad(request, Fail)) return;
-        _ads.AnswerLoad(AdNetwork.Mediation, _format, request, answer =>
+        LoadUnit(adUnitId, ad => view.Ad = ad, () => !view.Destroyed, ad =>
         {
-            if (view.Destroyed) return;
-            if (answer != LoadAnswer.Filled)
-            {
-                Fail(MediationSdk.ErrorFor(answer));
-                return;
-            }
-            view.Ad = _sdk.NewAdInfo(adUnitId, _format);
-            _ads.Raise(request, Loaded, h => h(adUnitId, view.Ad));
             if (!view.IsShowing) return;
-            PayImpression(adUnitId, view.Ad);
+            PayImpression(adUnitId, ad);
             ShowPicture(view);
         });
     }
@@ -86,7 +63,7 @@ public sealed class MediationViewAds
     {
         if (Find(adUnitId, "start its auto-refresh") is not { } view || view.AutoRefresh) return;
         view.AutoRefresh = true;
-        _sdk.Write($"{Name} unit={adUnitId} auto-refresh on");
+        Sdk.Write($"{Name} unit={adUnitId} auto-refresh on");
         // A refresh stopped and started again within one period keeps its running loop.
         if (view.Refreshing) return;
         view.Refreshing = true;
@@ -103,7 +80,7 @@ public sealed class MediationViewAds
     {
         if (Find(adUnitId, "show") is not { } view || view.IsShowing) return;
         view.IsShowing = true;
-        _sdk.Write($"{Name} show unit={adUnitId}{(view.Ad is null ? " (nothing loaded yet)" : "")}");
+        Sdk.Write($"{Name} show unit={adUnitId}{(view.Ad is null ? " (nothing loaded yet)" : "")}");
         if (view.Ad is not { } ad) return;
         PayImpression(adUnitId, ad);
         ShowPicture(view);
@@ -114,7 +91,7 @@ public sealed class MediationViewAds
         if (Find(adUnitId, "hide") is not { } view || !view.IsShowing) return;
         view.IsShowing = false;
         ClosePicture(view);
-        _sdk.Write($"{Name} hide unit={adUnitId}");
+        Sdk.Write($"{Name} hide unit={adUnitId}");
     }
 
     public void Destroy(string adUnitId)
@@ -123,7 +100,7 @@ public sealed class MediationViewAds
         view.Destroyed = true;
         ClosePicture(view);
         _views.Remove(adUnitId);
-        _sdk.Write($"{Name} destroy unit={adUnitId}");
+        Sdk.Write($"{Name} destroy unit={adUnitId}");
     }
 
     /// <summary>The view is on screen with an ad in it.</summary>
@@ -138,7 +115,7 @@ public sealed class MediationViewAds
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
         if (_views.TryGetValue(adUnitId, out var view)) return view;
         // Like the real library: a call on a view that was never created is a developer's mistake, reported, not fatal.
-        _ads.Engine.Log.Error($"The {Name} of ad unit '{adUnitId}' was asked to {action} before it was created.");
+        Ads.Engine.Log.Error($"The {Name} of ad unit '{adUnitId}' was asked to {action} before it was created.");
         return null;
     }
 
@@ -147,15 +124,15 @@ public sealed class MediationViewAds
 
     private void ShowPicture(View view)
     {
-        if (view.Picture is not null || !_ads.Settings.ShowsCover) return;
+        if (view.Picture is not null || !Ads.Settings.ShowsCover) return;
         // The picture is a courtesy: without it the view still shows and pays.
         try
         {
-            view.Picture = ViewAdPicture.Open(_format, "mediation");
+            view.Picture = ViewAdPicture.Open(Format, "mediation");
         }
         catch (Exception e)
         {
-            _ads.Engine.Log.Exception(e, "opening the test-ad picture");
+            Ads.Engine.Log.Exception(e, "opening the test-ad picture");
         }
     }
 
@@ -165,17 +142,13 @@ public sealed class MediationViewAds
         view.Picture = null;
     }
 
-    private void PayImpression(string adUnitId, MediationAdInfo ad)
-    {
-        _sdk.WriteRevenue($"{Name} unit={adUnitId}", ad);
-        _ads.Raise($"{Name} revenue", RevenuePaid, h => h(adUnitId, ad));
-    }
+    private void PayImpression(string adUnitId, MediationAdInfo ad) => PayImpression($"{Name} unit={adUnitId}", $"{Name} revenue", adUnitId, ad);
 
     private async Task RefreshAsync(string adUnitId, View view)
     {
         while (true)
         {
-            await Wait.DelayUnscaled((int)(_ads.Settings.BannerRefreshSeconds * 1000f));
+            await Wait.DelayUnscaled((int)(Ads.Settings.BannerRefreshSeconds * 1000f));
             if (view.Destroyed || !view.AutoRefresh)
             {
                 view.Refreshing = false;
