@@ -7,7 +7,7 @@ using Vesko.G;
 namespace ScrewGame.Benchmarks.Screens;
 
 /// <summary>
-/// Frames of the largest level, with three numbered hints added, under the hint picture (its copy of the level
+/// Frames of the largest level, with three numbered hints added to its own, under the hint picture (its copy of the level
 /// filmed and read back every frame, the hint numbers placed over the picture) beside the same frames under the settings popup, which pauses the game as the hint picture does and
 /// films nothing. Each iteration is 600 frames. After every iteration the managed heap after a full collection
 /// is written to the log beside the figure it started the iteration with.
@@ -20,6 +20,9 @@ namespace ScrewGame.Benchmarks.Screens;
 public class HintPopBenchmark
 {
     public const int Frames = 600;
+
+    /// <summary>Hint numbers added to the level's own, numbered on from them.</summary>
+    private const int AddedHints = 3;
 
     private PlaySession? _session;
     private long _heapBefore;
@@ -57,8 +60,9 @@ public class HintPopBenchmark
     private void Open<T>() where T : Popup
     {
         var level = LevelRecords.Read(LargestLevel.Find().Text);
-        for (var hint = 1; hint <= 3; hint++)
-            level.Add(BoardPieces.Hint.Key, new SavedHint { pos = new Vector3(hint - 2, 4f, 0f), scale = Vector3.One, hintId = hint });
+        var ownHints = level.Records.Count(r => r.Record is SavedHint);
+        for (var hint = 1; hint <= AddedHints; hint++)
+            level.Add(BoardPieces.Hint.Key, new SavedHint { pos = new Vector3(hint - 2, 4f, 0f), scale = Vector3.One, hintId = ownHints + hint });
         var text = level.Text();
         _session = PlaySession.Start();
         _session.OpenLevel(text);
@@ -66,7 +70,7 @@ public class HintPopBenchmark
         var popup = _session.OpenPopup<T>();
         // The copy's pieces arrive over the frames after the opening, and the picture texture with the first capture.
         _session.Step(120);
-        if (popup is HintPop picture && picture.lstHintLabels.Count(l => l.GameObject.ActiveSelf) != 3)
-            throw new InvalidOperationException("The hint picture does not show the level's three hint numbers.");
+        if (popup is HintPop picture && picture.lstHintLabels.Count(l => l.GameObject.ActiveSelf) != ownHints + AddedHints)
+            throw new InvalidOperationException($"The hint picture does not show the level's {ownHints + AddedHints} hint numbers.");
     }
 }
