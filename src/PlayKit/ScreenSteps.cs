@@ -44,6 +44,13 @@ public static class ScreenSteps
     public static void WaitForScene(this PlaySession session, string name)
         => session.StepUntil(() => session.SceneName() == name, what: "the scene " + name);
 
+    /// <summary>Switches to the scene <paramref name="name"/> as the game's screens do and runs until it is the active one.</summary>
+    public static void SwitchTo(this PlaySession session, string name)
+    {
+        _ = SceneSwitcher.SwitchSceneOnly(name);
+        session.WaitForScene(name);
+    }
+
     /// <summary>The floating notices on the screen now.</summary>
     public static IEnumerable<TextNoti> Notices(this PlaySession session)
         => Under<TextNoti>(PopupManager.transform).Where(n => n.GameObject.ActiveInHierarchy);

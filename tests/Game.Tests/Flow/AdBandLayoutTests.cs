@@ -53,8 +53,7 @@ public class AdBandLayoutTests
     public void The_chooser_s_level_list_ends_above_the_medium_rectangle()
     {
         using var session = FlowSession.Started();
-        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
-        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.SwitchTo(MyKeys.Scene.SelectLevel);
         session.RunFor(1f);
 
         var list = GameObject.FindFirstObjectByType<UIChooseLevel>()!.scroll!;
@@ -68,8 +67,7 @@ public class AdBandLayoutTests
         using var session = PlaySession.Start(new PlaySessionOptions { BeforeStart = e => AdStandIns.For(e).Settings.Mediation.SetFill(AdFormat.MRec, false) });
         ScrewGame.Services.OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
         session.WaitForStartUp();
-        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
-        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.SwitchTo(MyKeys.Scene.SelectLevel);
         session.RunFor(3f);
         var list = GameObject.FindFirstObjectByType<UIChooseLevel>()!.scroll!;
         var alone = ScreenRect(list);

@@ -7,8 +7,7 @@ public class DevToolsTests
     private static PlaySession Chooser(bool development)
     {
         var session = FlowSession.Started(development: development);
-        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
-        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.SwitchTo(MyKeys.Scene.SelectLevel);
         session.Step(3);
         return session;
     }

@@ -8,8 +8,7 @@ public class LevelChooserTests
     {
         var session = FlowSession.Started(FlowSession.Info(info), development, screen);
         DLevelData.totalLevelEventCount = eventLevels;
-        _ = SceneSwitcher.SwitchSceneOnly(MyKeys.Scene.SelectLevel);
-        session.WaitForScene(MyKeys.Scene.SelectLevel);
+        session.SwitchTo(MyKeys.Scene.SelectLevel);
         session.Step(3);
         return (session, GameObject.FindFirstObjectByType<UIChooseLevel>()!);
     }

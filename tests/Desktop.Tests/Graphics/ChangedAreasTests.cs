@@ -5,7 +5,7 @@ using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
 
-namespace Rivet.Desktop.Tests;
+namespace Rivet.Desktop.Tests.Graphics;
 
 /// <summary>One run of <see cref="ChangedAreasScene"/> in a window process, shared by its tests.</summary>
 public sealed class ChangedAreasRun
@@ -52,7 +52,7 @@ public sealed class ChangedAreasTests(ChangedAreasRun run) : IClassFixture<Chang
     public void A_frame_where_a_few_things_move_draws_less_than_the_screen()
     {
         var areas = run.Facts.MovingAreas;
-        Assert.InRange(areas.Count, 1, Graphics.ChangedAreas.MostAreas);
+        Assert.InRange(areas.Count, 1, Rivet.Desktop.Graphics.ChangedAreas.MostAreas);
         var drawn = areas.Sum(a => (long)a.Width * a.Height);
         Assert.True(drawn < TestWindow.Width * TestWindow.Height / 2, $"{drawn} pixels drawn again");
     }

@@ -6,7 +6,7 @@ using Rivet.Rendering;
 using Rivet.UI;
 using Rivet.UI.Transitions;
 
-namespace Rivet.Desktop.Tests;
+namespace Rivet.Desktop.Tests.Graphics;
 
 public sealed class DesktopPopupTests(PopupOverSceneRun popup) : IClassFixture<PopupOverSceneRun>
 {

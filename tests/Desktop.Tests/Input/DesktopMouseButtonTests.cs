@@ -1,7 +1,7 @@
 using Rivet.Input;
 using Rivet.Objects;
 
-namespace Rivet.Desktop.Tests;
+namespace Rivet.Desktop.Tests.Input;
 
 public sealed class DesktopMouseButtonTests(QuickClickRun run) : IClassFixture<QuickClickRun>
 {

@@ -5,7 +5,7 @@ using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
 
-namespace Rivet.Desktop.Tests;
+namespace Rivet.Desktop.Tests.Graphics;
 
 /// <summary>
 /// Runs the real desktop host once, offscreen, over a small scene: a green board, a red plate with a round

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Rivet.Rendering;
 
-namespace Rivet.Desktop.Tests;
+namespace Rivet.Desktop.Tests.Graphics;
 
 public sealed class DesktopRenderingTests(MaskedSceneRun run) : IClassFixture<MaskedSceneRun>
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Rivet.Desktop.Graphics;
 using Rivet.Rendering;
 
-namespace Rivet.Desktop.Tests;
+namespace Rivet.Desktop.Tests.Graphics;
 
 public sealed class ChangedAreasCompareTests
 {
