@@ -26,18 +26,42 @@ internal static partial class LevelTemplates
     /// <exception cref="InvalidOperationException">A row has no template or two, or a template's row is not in the table.</exception>
     public static IReadOnlyList<PieceTemplate> Pieces()
     {
-        var templates = typeof(LevelTemplates).GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(field => field.FieldType == typeof(PieceTemplate))
-            .Select(field => (PieceTemplate)field.GetValue(null)!)
-            .ToList();
-        if (templates.FirstOrDefault(t => !BoardPieces.All.Contains(t.Row)) is { } stray)
-            throw new InvalidOperationException($"The template of \"{stray.Row.Key}\" is for a piece the table of board pieces does not have.");
-        return [.. BoardPieces.All.Select(row => templates.Count(t => t.Row == row) switch
+        var templates = new List<(string Name, PieceTemplate Template)>();
+        foreach (var field in typeof(LevelTemplates).GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            1 => templates.First(t => t.Row == row),
-            0 => throw new InvalidOperationException($"The board piece \"{row.Key}\" has no template in {nameof(LevelTemplates)}."),
-            _ => throw new InvalidOperationException($"The board piece \"{row.Key}\" has more than one template."),
-        })];
+            if (field.FieldType == typeof(PieceTemplate)) templates.Add((field.Name, (PieceTemplate)field.GetValue(null)!));
+        }
+        return InTableOrder(BoardPieces.All, templates);
+    }
+
+    /// <summary>One template for each of <paramref name="rows"/>, in their order, from the named <paramref name="templates"/>.</summary>
+    /// <exception cref="InvalidOperationException">A row has no template or two, or a template's row is not among the rows.</exception>
+    internal static IReadOnlyList<PieceTemplate> InTableOrder(IReadOnlyList<BoardPiece> rows, List<(string Name, PieceTemplate Template)> templates)
+    {
+        // Plain loops over the rows themselves: this runs once at start-up, where a first use of LINQ or of the
+        // rows' value equality would cost more than the look at the fields.
+        var pieces = new PieceTemplate?[rows.Count];
+        foreach (var (name, template) in templates)
+        {
+            var at = IndexOf(rows, template.Row);
+            if (at < 0) throw new InvalidOperationException($"The template {name} is for \"{template.Row.Key}\", a piece the table of board pieces does not have.");
+            if (pieces[at] is not null) throw new InvalidOperationException($"The board piece \"{template.Row.Key}\" has more than one template.");
+            pieces[at] = template;
+        }
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (pieces[i] is null) throw new InvalidOperationException($"The board piece \"{rows[i].Key}\" has no template in {nameof(LevelTemplates)}.");
+        }
+        return pieces!;
+    }
+
+    private static int IndexOf(IReadOnlyList<BoardPiece> rows, BoardPiece row)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (ReferenceEquals(rows[i], row)) return i;
+        }
+        return -1;
     }
 
     /// <summary>Draws <paramref name="sprite"/> on <paramref name="go"/> at <paramref name="sortingOrder"/>.</summary>
