@@ -2,13 +2,11 @@ using Rivet.Physics;
 
 namespace Rivet.Tests.Physics;
 
-public class HingeJointTests
+public sealed class HingeJointTests : PhysicsSceneTest
 {
     [Fact]
     public void A_plate_on_one_pin_swings_and_settles_under_it()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var plate = PhysicsScene.Plate("plate", Vector2.Zero, new Vector2(2f, 0.5f));
         var damped = plate.GetComponent<Rigidbody2D>()!;
         damped.AngularDamping = 1f;
@@ -19,12 +17,12 @@ public class HingeJointTests
         var lowest = 0f;
         for (var frame = 0; frame < 60; frame++)
         {
-            host.Step();
+            Host.Step();
             lowest = MathF.Min(lowest, plate.Transform.Position.Y);
         }
         Assert.True(lowest < -0.5f, $"the plate should swing down, lowest {lowest}");
 
-        host.RunFor(20f);
+        Host.RunFor(20f);
         var centre = PhysicsScene.Place(plate);
         Assert.Equal(pin.X, centre.X, 0.02f);
         Assert.Equal(pin.Y - 0.8f, centre.Y, 0.02f);
@@ -38,20 +36,18 @@ public class HingeJointTests
     [InlineData(0.8f)]
     public void A_plate_left_on_one_pin_after_it_slept_comes_to_rest_straight_under_it_however_close_the_pin_is_to_its_middle(float pinFromMiddle)
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(3f, 1f));
         var body = plate.GetComponent<Rigidbody2D>()!;
         body.AngularDamping = 0.8f;
         PhysicsScene.Pin(plate, new Vector2(-pinFromMiddle, 1f));
         var right = PhysicsScene.Pin(plate, new Vector2(1.2f, 1f));
-        host.RunFor(2f);
+        Host.RunFor(2f);
         Assert.False(body.IsAwake);
 
         right.Enabled = false;
         // Slow swings lose their speed to the damping long before they hang straight.
-        host.StepUntil(() => !body.IsAwake || MathF.Abs(body.Rotation + 90f) < 1f && MathF.Abs(body.AngularVelocity) < 1f, 60 * 60, "the plate coming to rest");
-        host.RunFor(1f);
+        Host.StepUntil(() => !body.IsAwake || MathF.Abs(body.Rotation + 90f) < 1f && MathF.Abs(body.AngularVelocity) < 1f, 60 * 60, "the plate coming to rest");
+        Host.RunFor(1f);
 
         Assert.Equal(-90f, body.Rotation, 2f);
     }
@@ -59,17 +55,15 @@ public class HingeJointTests
     [Fact]
     public void A_bar_left_standing_upright_on_its_lowest_pin_tips_over_and_comes_to_hang_below_it()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var bar = PhysicsScene.Plate("bar", new Vector2(0f, 1f), new Vector2(0.5f, 3f));
         var body = bar.GetComponent<Rigidbody2D>()!;
         body.AngularDamping = 0.8f;
         PhysicsScene.Pin(bar, new Vector2(0f, 0f));
         var top = PhysicsScene.Pin(bar, new Vector2(0f, 2f));
-        host.RunFor(2f);
+        Host.RunFor(2f);
 
         top.Enabled = false;
-        host.RunFor(30f);
+        Host.RunFor(30f);
 
         Assert.True(body.Position.Y < -0.9f, $"the bar should hang below its pin, its centre is at {body.Position}");
         Assert.Equal(0f, body.Position.X, 0.05f);
@@ -78,13 +72,11 @@ public class HingeJointTests
     [Fact]
     public void A_plate_on_two_pins_stays_where_it_was_pinned()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var plate = PhysicsScene.Plate("plate", new Vector2(1f, 2f), new Vector2(2f, 0.5f));
         PhysicsScene.Pin(plate, new Vector2(0.2f, 2f));
         PhysicsScene.Pin(plate, new Vector2(1.8f, 2f));
 
-        host.RunFor(3f);
+        Host.RunFor(3f);
 
         Assert.Equal(1f, plate.Transform.Position.X, 0.01f);
         Assert.Equal(2f, plate.Transform.Position.Y, 0.01f);
@@ -94,25 +86,23 @@ public class HingeJointTests
     [Fact]
     public void Destroying_the_last_pin_drops_the_plate_at_the_end_of_that_frame_and_it_leaves_the_play_area_once()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var (_, area) = PhysicsScene.TriggerArea(Vector2.Zero, new Vector2(10f, 10f));
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(2f, 0.5f));
         var left = PhysicsScene.Pin(plate, new Vector2(-0.8f, 1f));
         var right = PhysicsScene.Pin(plate, new Vector2(0.8f, 1f));
-        host.RunFor(1f);
+        Host.RunFor(1f);
         Assert.Single(area.Entered);
 
         EngineObject.Destroy(right);
-        Assert.Equal(2, host.Engine.Physics2D.ConnectedJointCount);
-        host.Step();
-        Assert.Equal(1, host.Engine.Physics2D.ConnectedJointCount);
-        host.RunFor(2f);
+        Assert.Equal(2, Host.Engine.Physics2D.ConnectedJointCount);
+        Host.Step();
+        Assert.Equal(1, Host.Engine.Physics2D.ConnectedJointCount);
+        Host.RunFor(2f);
         Assert.True(plate.Transform.Position.Y > -1.5f, "one pin still holds the plate");
 
         EngineObject.Destroy(left);
-        host.StepUntil(() => plate.Transform.Position.Y < -8f, what: "the plate falling out");
-        host.RunFor(1f);
+        Host.StepUntil(() => plate.Transform.Position.Y < -8f, what: "the plate falling out");
+        Host.RunFor(1f);
 
         var exit = Assert.Single(area.Exited);
         Assert.Same(plate, exit.GameObject);
@@ -121,8 +111,6 @@ public class HingeJointTests
     [Fact]
     public void The_connected_anchor_keeps_the_bodies_where_they_stood_when_the_joint_was_made()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var plate = PhysicsScene.Plate("plate", new Vector2(3f, 1f), Vector2.One, type: RigidbodyType2D.Kinematic);
         var hinge = PhysicsScene.Pin(plate, new Vector2(3.25f, 1.5f));
 
@@ -131,7 +119,7 @@ public class HingeJointTests
         body.AngularDamping = 1f;
         body.LinearDamping = 1f;
         body.BodyType = RigidbodyType2D.Dynamic;
-        host.RunFor(20f);
+        Host.RunFor(20f);
         // Hanging from a pin 0.56 from its centre, straight below it.
         var centre = PhysicsScene.Place(plate);
         Assert.Equal(new Vector2(0.25f, 0.5f).Length(), Vector2.Distance(centre, new Vector2(3.25f, 1.5f)), 0.02f);
@@ -141,8 +129,6 @@ public class HingeJointTests
     [Fact]
     public void A_hinge_waits_for_a_body_that_enters_the_world_after_it()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
         var plate = PhysicsScene.Plate("plate", Vector2.Zero, Vector2.One);
         plate.SetActive(false);
         var screw = new GameObject("nail");
@@ -154,7 +140,7 @@ public class HingeJointTests
 
         plate.SetActive(true);
         Assert.True(hinge.IsConnected);
-        host.RunFor(1f);
+        Host.RunFor(1f);
         Assert.Equal(0f, plate.Transform.Position.Y, 0.01f);
 
         plate.SetActive(false);
@@ -166,13 +152,12 @@ public class HingeJointTests
     [InlineData(false, "has no body on its object and no connected body")]
     public void A_hinge_with_nothing_to_pin_is_an_error_and_holds_nothing(bool withBody, string message)
     {
-        using var host = new HeadlessHost();
         var plate = new GameObject("plate");
         var body = withBody ? plate.AddComponent<Rigidbody2D>() : null;
         var hinge = plate.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = body;
 
         Assert.False(hinge.IsConnected);
-        Assert.Contains(host.Errors, e => e.Message.Contains(message));
+        Assert.Contains(Host.Errors, e => e.Message.Contains(message));
     }
 }

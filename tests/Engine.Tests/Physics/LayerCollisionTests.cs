@@ -2,21 +2,18 @@ using Rivet.Physics;
 
 namespace Rivet.Tests.Physics;
 
-public class LayerCollisionTests
+public sealed class LayerCollisionTests : PhysicsSceneTest
 {
     [Theory]
     [InlineData(PhysicsScene.Board1, true)]
     [InlineData(PhysicsScene.Board2, false)]
     public void A_falling_plate_lands_only_on_a_plate_of_its_own_layer(int fallingLayer, bool lands)
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        var shelf = PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static);
+        var (shelf, plate) = PlateOverAShelf(fallingLayer);
         var shelfLog = shelf.AddComponent<ContactRecorder>();
-        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f), fallingLayer);
         var plateLog = plate.AddComponent<ContactRecorder>();
 
-        host.RunFor(3f);
+        Host.RunFor(3f);
 
         if (!lands)
         {
@@ -40,16 +37,13 @@ public class LayerCollisionTests
     [Fact]
     public void Every_new_contact_is_reported_again()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static);
-        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f));
+        var (_, plate) = PlateOverAShelf();
         var log = plate.AddComponent<ContactRecorder>();
         var body = plate.GetComponent<Rigidbody2D>()!;
-        host.RunFor(2f);
+        Host.RunFor(2f);
 
         body.Velocity = new Vector2(0f, 4f);
-        host.RunFor(2f);
+        Host.RunFor(2f);
 
         Assert.Equal(2, log.Collisions.Count);
     }
@@ -57,17 +51,14 @@ public class LayerCollisionTests
     [Fact]
     public void Rebuilding_a_shape_under_a_resting_plate_is_no_new_contact()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        var shelf = PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static);
-        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f));
+        var (shelf, plate) = PlateOverAShelf();
         var log = plate.AddComponent<ContactRecorder>();
-        host.RunFor(2f);
+        Host.RunFor(2f);
 
         shelf.GetComponent<BoxCollider2D>()!.Size = new Vector2(5f, 0.5f);
         plate.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Kinematic;
         plate.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Dynamic;
-        host.RunFor(1f);
+        Host.RunFor(1f);
 
         Assert.Single(log.Collisions);
     }
@@ -75,15 +66,12 @@ public class LayerCollisionTests
     [Fact]
     public void Moving_a_plate_to_another_layer_lets_it_fall_through_what_held_it()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static);
-        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f));
-        host.RunFor(2f);
+        var (_, plate) = PlateOverAShelf();
+        Host.RunFor(2f);
         Assert.Equal(0.5f, plate.Transform.Position.Y, 0.02f);
 
         plate.Layer = PhysicsScene.Board2;
-        host.RunFor(1f);
+        Host.RunFor(1f);
 
         Assert.True(plate.Transform.Position.Y < -1f);
     }
@@ -91,14 +79,11 @@ public class LayerCollisionTests
     [Fact]
     public void A_matrix_change_applies_to_plates_already_touching()
     {
-        using var host = new HeadlessHost();
-        _ = new PhysicsScene(host);
-        PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static);
-        var plate = PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f));
-        host.RunFor(2f);
+        var (_, plate) = PlateOverAShelf();
+        Host.RunFor(2f);
 
         Physics2D.IgnoreLayerCollision(PhysicsScene.Board1, PhysicsScene.Board1);
-        host.RunFor(1f);
+        Host.RunFor(1f);
 
         Assert.True(Physics2D.GetIgnoreLayerCollision(PhysicsScene.Board1, PhysicsScene.Board1));
         Assert.True(plate.Transform.Position.Y < -1f);
@@ -107,8 +92,12 @@ public class LayerCollisionTests
     [Fact]
     public void Layer_numbers_outside_0_to_31_are_refused()
     {
-        using var host = new HeadlessHost();
         Assert.Throws<ArgumentOutOfRangeException>(() => Physics2D.SetLayerCollision(0, 32, false));
         Assert.Throws<ArgumentOutOfRangeException>(() => Physics2D.GetIgnoreLayerCollision(-1, 0));
     }
+
+    // A static shelf and, just above it, a plate that falls on it.
+    private static (GameObject Shelf, GameObject Plate) PlateOverAShelf(int plateLayer = PhysicsScene.Board1)
+        => (PhysicsScene.Plate("shelf", Vector2.Zero, new Vector2(4f, 0.5f), type: RigidbodyType2D.Static),
+            PhysicsScene.Plate("plate", new Vector2(0f, 1f), new Vector2(1f, 0.5f), plateLayer));
 }

@@ -2,14 +2,8 @@ using Rivet.Physics;
 
 namespace Rivet.Tests.Physics;
 
-public sealed class TriggerTests : IDisposable
+public sealed class TriggerTests : PhysicsSceneTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public TriggerTests() => _ = new PhysicsScene(_host);
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_plate_falling_through_a_trigger_enters_and_leaves_once_on_both_sides()
     {
@@ -18,7 +12,7 @@ public sealed class TriggerTests : IDisposable
         PhysicsScene.CutOut(plate, new Vector2(0.3f, 3f));
         var plateLog = plate.AddComponent<ContactRecorder>();
 
-        _host.StepUntil(() => plate.Transform.Position.Y < -4f);
+        Host.StepUntil(() => plate.Transform.Position.Y < -4f);
 
         var plateCollider = plate.GetComponent<Collider2D>();
         Assert.Same(plateCollider, Assert.Single(areaLog.Entered));
@@ -36,7 +30,7 @@ public sealed class TriggerTests : IDisposable
         var body = plate.GetComponent<Rigidbody2D>()!;
         body.Velocity = new Vector2(0f, -30f);
 
-        _host.StepUntil(() => plate.Transform.Position.Y < -3f, maxFrames: 30);
+        Host.StepUntil(() => plate.Transform.Position.Y < -3f, maxFrames: 30);
 
         Assert.True(body.Velocity.Y < -30f, $"the plate slowed to {body.Velocity.Y}");
         Assert.Empty(areaLog.Collisions);
@@ -54,7 +48,7 @@ public sealed class TriggerTests : IDisposable
         Assert.True(outline.Fixtures.Count > 1, "the outline should have been split");
         var plate = PhysicsScene.Plate("plate", new Vector2(0f, 3f), new Vector2(4f, 0.2f));
 
-        _host.StepUntil(() => plate.Transform.Position.Y < -4f);
+        Host.StepUntil(() => plate.Transform.Position.Y < -4f);
 
         Assert.Single(log.Entered);
         Assert.Single(log.Exited);
@@ -67,7 +61,7 @@ public sealed class TriggerTests : IDisposable
     public void A_plate_taken_away_inside_a_trigger_leaves_without_an_exit(string how)
     {
         var (plate, areaLog) = PinnedInAWideArea();
-        _host.RunFor(0.5f);
+        Host.RunFor(0.5f);
         Assert.Single(areaLog.Entered);
 
         switch (how)
@@ -76,22 +70,22 @@ public sealed class TriggerTests : IDisposable
             case "destroyed": EngineObject.Destroy(plate); break;
             default: plate.GetComponent<Collider2D>()!.Enabled = false; break;
         }
-        _host.RunFor(1f);
+        Host.RunFor(1f);
 
         Assert.Empty(areaLog.Exited);
-        Assert.Equal(0, _host.Engine.Physics2D.TouchingPairCount);
+        Assert.Equal(0, Host.Engine.Physics2D.TouchingPairCount);
     }
 
     [Fact]
     public void A_plate_brought_back_into_a_trigger_enters_it_again()
     {
         var (plate, areaLog) = PinnedInAWideArea();
-        _host.RunFor(0.5f);
+        Host.RunFor(0.5f);
 
         // Despawned and spawned again within one frame, as a pool may do.
         plate.SetActive(false);
         plate.SetActive(true);
-        _host.RunFor(0.5f);
+        Host.RunFor(0.5f);
 
         Assert.Equal(2, areaLog.Entered.Count);
         Assert.Empty(areaLog.Exited);
@@ -110,9 +104,9 @@ public sealed class TriggerTests : IDisposable
             PhysicsScene.Plate("spawned", new Vector2(5f, 5f), Vector2.One, type: RigidbodyType2D.Static);
         };
 
-        _host.RunFor(2f);
+        Host.RunFor(2f);
 
-        Assert.Empty(_host.Errors);
+        Assert.Empty(Host.Errors);
         Assert.Single(areaLog.Entered);
         Assert.InRange(plate.Transform.Position.Y, 0.5f, 1.5f);
     }
@@ -125,22 +119,22 @@ public sealed class TriggerTests : IDisposable
         var second = area.AddComponent<ContactRecorder>();
         PhysicsScene.Plate("plate", new Vector2(0f, 2f), new Vector2(1f, 0.5f));
 
-        _host.RunFor(1f);
+        Host.RunFor(1f);
 
         Assert.Single(areaLog.Entered);
         Assert.Single(second.Entered);
-        Assert.Contains(_host.Errors, e => e.Message.Contains("ThrowingReceiver.OnTriggerEnter2D"));
+        Assert.Contains(Host.Errors, e => e.Message.Contains("ThrowingReceiver.OnTriggerEnter2D"));
     }
 
     [Fact]
     public void A_kinematic_plate_meets_no_trigger_until_it_turns_dynamic()
     {
         var (plate, areaLog) = PinnedInAWideArea(RigidbodyType2D.Kinematic);
-        _host.RunFor(1f);
+        Host.RunFor(1f);
         Assert.Empty(areaLog.Entered);
 
         plate.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Dynamic;
-        _host.RunFor(1f);
+        Host.RunFor(1f);
 
         Assert.Single(areaLog.Entered);
     }
