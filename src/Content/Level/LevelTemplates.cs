@@ -26,25 +26,25 @@ internal static partial class LevelTemplates
     /// <exception cref="InvalidOperationException">A row has no template or two, or a template's row is not in the table.</exception>
     public static IReadOnlyList<PieceTemplate> Pieces()
     {
-        var templates = new List<(string Name, PieceTemplate Template)>();
+        var templates = new List<PieceTemplate>();
         foreach (var field in typeof(LevelTemplates).GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (field.FieldType == typeof(PieceTemplate)) templates.Add((field.Name, (PieceTemplate)field.GetValue(null)!));
+            if (field.FieldType == typeof(PieceTemplate)) templates.Add((PieceTemplate)field.GetValue(null)!);
         }
         return InTableOrder(BoardPieces.All, templates);
     }
 
-    /// <summary>One template for each of <paramref name="rows"/>, in their order, from the named <paramref name="templates"/>.</summary>
+    /// <summary>One template for each of <paramref name="rows"/>, in their order, from <paramref name="templates"/>.</summary>
     /// <exception cref="InvalidOperationException">A row has no template or two, or a template's row is not among the rows.</exception>
-    internal static IReadOnlyList<PieceTemplate> InTableOrder(IReadOnlyList<BoardPiece> rows, List<(string Name, PieceTemplate Template)> templates)
+    internal static IReadOnlyList<PieceTemplate> InTableOrder(IReadOnlyList<BoardPiece> rows, List<PieceTemplate> templates)
     {
         // Plain loops over the rows themselves: this runs once at start-up, where a first use of LINQ or of the
         // rows' value equality would cost more than the look at the fields.
         var pieces = new PieceTemplate?[rows.Count];
-        foreach (var (name, template) in templates)
+        foreach (var template in templates)
         {
             var at = IndexOf(rows, template.Row);
-            if (at < 0) throw new InvalidOperationException($"The template {name} is for \"{template.Row.Key}\", a piece the table of board pieces does not have.");
+            if (at < 0) throw new InvalidOperationException($"A template is for \"{template.Row.Key}\", a piece the table of board pieces does not have.");
             if (pieces[at] is not null) throw new InvalidOperationException($"The board piece \"{template.Row.Key}\" has more than one template.");
             pieces[at] = template;
         }

@@ -34,16 +34,16 @@ public class BoardPiecesTests
     [Theory]
     [InlineData("none", "\"b\" has no template")]
     [InlineData("two", "\"a\" has more than one template")]
-    [InlineData("stray", "Stray is for \"c\", a piece the table of board pieces does not have")]
+    [InlineData("stray", "A template is for \"c\", a piece the table of board pieces does not have")]
     public void The_templates_are_refused_unless_each_row_has_one_of_its_own(string fault, string message)
     {
         BoardPiece a = new("a", RecordKind: null, Word: null), b = new("b", RecordKind: null, Word: null);
-        var templates = new List<(string, PieceTemplate)> { ("A", Template(a)), ("B", Template(b)) };
+        var templates = new List<PieceTemplate> { Template(a), Template(b) };
         switch (fault)
         {
             case "none": templates.RemoveAt(1); break;
-            case "two": templates.Add(("OtherA", Template(a))); break;
-            case "stray": templates.Add(("Stray", Template(new BoardPiece("c", RecordKind: null, Word: null)))); break;
+            case "two": templates.Add(Template(a)); break;
+            case "stray": templates.Add(Template(new BoardPiece("c", RecordKind: null, Word: null))); break;
         }
 
         var error = Assert.Throws<InvalidOperationException>(() => LevelTemplates.InTableOrder([a, b], templates));
