@@ -5,4 +5,12 @@ internal static class AdReload
     public const int MinimumDelayMs = 5000;
 
     public static int Delay(int configuredMs) => configuredMs > 0 ? configuredMs : MinimumDelayMs;
+
+    /// <summary>Asks <paramref name="prepare"/> for an ad of <paramref name="type"/> again once <paramref name="delayMs"/>
+    /// of game time has passed.</summary>
+    public static async Task PrepareAfter(int delayMs, MyAdType type, Action<MyAdType, object[]> prepare)
+    {
+        await Wait.Delay(delayMs);
+        prepare(type, []);
+    }
 }

@@ -177,8 +177,7 @@ public static class AdmobManager
             return;
         }
         if (error is not null) new EventInterstitialLoadFailed { ad_inter_load_failed_reason = error.GetMessage() }.Post();
-        await Wait.Delay(ReloadDelay);
-        PrepareAd(MyAdType.Inters, []);
+        await AdReload.PrepareAfter(ReloadDelay, MyAdType.Inters, PrepareAd);
     }
 
     private static async Task OnRewardedLoaded(RewardedAd? ad, LoadAdError? error)
@@ -197,8 +196,7 @@ public static class AdmobManager
         }
         if (error is not null) new EventRewardLoadFailed { ad_reward_load_failed_reason = error.GetMessage() }.Post();
         Log.Info("> admob req reward fail");
-        await Wait.Delay(ReloadDelay);
-        PrepareAd(MyAdType.Reward, []);
+        await AdReload.PrepareAfter(ReloadDelay, MyAdType.Reward, PrepareAd);
     }
 
     private static void OnInterstitialOpened()

@@ -230,11 +230,7 @@ public static class MaxManager
         if (isRequestShowBanner) ShowAd(MyAdType.Banner, []);
     }
 
-    private static async Task OnBannerLoadFailed()
-    {
-        await Wait.Delay(ReloadDelay);
-        PrepareAd(MyAdType.Banner, []);
-    }
+    private static Task OnBannerLoadFailed() => AdReload.PrepareAfter(ReloadDelay, MyAdType.Banner, PrepareAd);
 
     private static void OnMrecLoaded()
     {
@@ -243,17 +239,12 @@ public static class MaxManager
     }
 
     /// <summary>Asks again after the reload delay, without putting the rectangle on screen: the game may have hidden it meanwhile.</summary>
-    private static async Task OnMrecLoadFailed()
-    {
-        await Wait.Delay(ReloadDelay);
-        PrepareAd(MyAdType.MRec, []);
-    }
+    private static Task OnMrecLoadFailed() => AdReload.PrepareAfter(ReloadDelay, MyAdType.MRec, PrepareAd);
 
     private static async Task OnInterstitialLoadFailed(MediationErrorInfo error)
     {
         new EventInterstitialLoadFailed { ad_inter_load_failed_reason = error.AdLoadFailureInfo }.Post();
-        await Wait.Delay(ReloadDelay);
-        PrepareAd(MyAdType.Inters, []);
+        await AdReload.PrepareAfter(ReloadDelay, MyAdType.Inters, PrepareAd);
     }
 
     private static void OnInterstitialLoaded()
@@ -289,8 +280,7 @@ public static class MaxManager
     private static async Task OnRewardedLoadFailed(MediationErrorInfo error)
     {
         new EventRewardLoadFailed { ad_reward_load_failed_reason = error.AdLoadFailureInfo }.Post();
-        await Wait.Delay(ReloadDelay);
-        PrepareAd(MyAdType.Reward, []);
+        await AdReload.PrepareAfter(ReloadDelay, MyAdType.Reward, PrepareAd);
     }
 
     private static void OnRewardedLoaded()
