@@ -3,7 +3,8 @@ namespace Vesko.G;
 /// <summary>
 /// One kind of board piece: <paramref name="Key"/>, the catalogue key its object template is stored under and
 /// that level texts name it by; <paramref name="RecordKind"/>, the kind of record a level text keeps for it
-/// ("kind:key~~{record}||"), or null for a piece no level text names on its own; <paramref name="Word"/>, the
+/// ("kind:key~~{record}||", one of <see cref="LevelRecordKinds"/>), or null for a piece no level text names on its
+/// own; <paramref name="Word"/>, the
 /// statement that places it in a level description, or null where the description has none.
 /// </summary>
 public sealed record BoardPiece(string Key, LevelRecordKind? RecordKind, string? Word);

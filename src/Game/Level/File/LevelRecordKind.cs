@@ -17,7 +17,7 @@ public abstract class LevelRecordKind
 
     /// <summary>A piece of this kind is sent "SetData" with its record a frame after its spawn; otherwise "Init",
     /// its placement (and its colour, for a tinted kind) being all its record holds.</summary>
-    public bool SendsRecord { get; }
+    internal bool SendsRecord { get; }
 
     public override string ToString() => Kind;
 

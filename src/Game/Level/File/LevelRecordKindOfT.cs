@@ -17,10 +17,10 @@ public sealed class LevelRecordKind<T> : LevelRecordKind
     }
 
     /// <summary>Its records carry a colour and a sorting order, which the builder gives its piece at spawn.</summary>
-    public bool IsTinted { get; } = typeof(T).IsAssignableTo(typeof(SavedSprite));
+    internal bool IsTinted { get; } = typeof(T).IsAssignableTo(typeof(SavedSprite));
 
     /// <summary>The records of this kind in <paramref name="level"/>, by template key.</summary>
-    public OrderedDictionary<string, List<T?>> In(LevelMapDataConvert level) => _map(level);
+    internal OrderedDictionary<string, List<T?>> In(LevelMapDataConvert level) => _map(level);
 
     internal override bool IsEmptyIn(LevelMapDataConvert level) => _map(level).Count == 0;
 
