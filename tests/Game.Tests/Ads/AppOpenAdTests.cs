@@ -28,8 +28,7 @@ public class AppOpenAdTests
     [Fact]
     public void A_first_ad_that_loads_after_a_level_has_started_waits_for_the_return_to_the_game()
     {
-        var level = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
-        using var run = AdRun.Start(coldStartAd: true, ads: a => a.Settings.Fallback.AnswerMilliseconds = 3000, levels: [level]);
+        using var run = AdRun.Start(coldStartAd: true, ads: a => a.Settings.Fallback.AnswerMilliseconds = 3000, levels: [OneScrewLevel.Text()]);
         run.Session.OpenLevel(1);
         run.Host.RunFor(8f);
         Assert.False(AppOpenShowed(run));

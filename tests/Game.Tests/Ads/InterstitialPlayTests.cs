@@ -5,19 +5,16 @@ namespace ScrewGame.Tests.Ads;
 /// <summary>Interstitials and the medium rectangle in play.</summary>
 public class InterstitialPlayTests
 {
-    private static string Level() => DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
-
     private static WinPop Win(AdRun run)
     {
-        run.Session.TapHole(new System.Numerics.Vector2(0f, 0f));
-        run.Session.TapHole(new System.Numerics.Vector2(3f, -3f));
+        OneScrewLevel.Win(run.Session);
         return run.Session.WaitForPopup<WinPop>(900);
     }
 
     [Fact]
     public void The_second_won_level_of_a_run_past_the_gate_plays_the_win_interstitial_and_the_win_popup_brings_the_medium_rectangle()
     {
-        using var run = AdRun.Start(levelPassed: 5, levels: [Level(), Level(), Level()]);
+        using var run = AdRun.Start(levelPassed: 5, levels: [OneScrewLevel.Text(), OneScrewLevel.Text(), OneScrewLevel.Text()]);
         run.UntilAdsReady();
         run.Session.OpenLevel(1);
         run.Session.WaitForCountdown();

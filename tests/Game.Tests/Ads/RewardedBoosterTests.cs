@@ -5,8 +5,6 @@ namespace ScrewGame.Tests.Ads;
 /// <summary>Boosters and skins bought with a rewarded video.</summary>
 public class RewardedBoosterTests
 {
-    private static string Level => DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
-
     private static void WatchTheVideo(AdRun run)
     {
         run.Host.Step(3);
@@ -18,7 +16,7 @@ public class RewardedBoosterTests
     [Fact]
     public void A_booster_at_zero_plays_the_video_named_after_its_currency_and_pays_one_use_without_taking_any()
     {
-        using var run = AdRun.Start(levelPassed: 0, levels: [Level]);
+        using var run = AdRun.Start(levelPassed: 0, levels: [OneScrewLevel.Text()]);
         run.UntilAdsReady();
         PlayerData.PlayerInventory.SubQuantity(ButtonBooster.ExtraTime, PlayerData.PlayerInventory.GetQuantity(ButtonBooster.ExtraTime), string.Empty);
         run.Session.OpenLevel(1);
@@ -51,7 +49,7 @@ public class RewardedBoosterTests
     [Fact]
     public void A_board_skin_claimed_during_a_level_changes_its_frame_at_once()
     {
-        using var run = AdRun.Start(levelPassed: 0, levels: [Level]);
+        using var run = AdRun.Start(levelPassed: 0, levels: [OneScrewLevel.Text()]);
         run.UntilAdsReady();
         run.Session.OpenLevel(1);
         var offer = run.Session.OpenPopup<NewItemPop>(20003);

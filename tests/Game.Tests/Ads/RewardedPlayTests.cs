@@ -5,8 +5,6 @@ namespace ScrewGame.Tests.Ads;
 /// <summary>Rewarded videos in play: a lost level's skip bought with a video.</summary>
 public class RewardedPlayTests
 {
-    private static string Level(int seconds) => DescribedLevel.Text($"level 1\ntime {seconds}\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
-
     private static LosePop LoseLevelOne(AdRun run)
     {
         run.UntilAdsReady();
@@ -17,7 +15,7 @@ public class RewardedPlayTests
     [Fact]
     public void A_skip_paid_by_a_video_plays_the_next_level_once()
     {
-        using var run = AdRun.Start(levelPassed: 0, levels: [Level(2), Level(120), Level(120)]);
+        using var run = AdRun.Start(levelPassed: 0, levels: [OneScrewLevel.Text(2), OneScrewLevel.Text(120), OneScrewLevel.Text(120)]);
         var lose = LoseLevelOne(run);
         var plays = PlayerData.PlayerInfo.playedCount;
 
@@ -38,7 +36,7 @@ public class RewardedPlayTests
     [Fact]
     public void When_every_ad_fails_the_player_is_told_once_per_tap_nothing_is_granted_and_the_game_goes_on()
     {
-        using var run = AdRun.Start(levelPassed: 0, levels: [Level(2), Level(120)], ads: a =>
+        using var run = AdRun.Start(levelPassed: 0, levels: [OneScrewLevel.Text(2), OneScrewLevel.Text(120)], ads: a =>
         {
             foreach (var format in Enum.GetValues<AdFormat>())
             {

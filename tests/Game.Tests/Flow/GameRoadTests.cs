@@ -6,31 +6,17 @@ namespace ScrewGame.Tests.Flow;
 /// level, the loss and its choices.</summary>
 public class GameRoadTests
 {
-    private static readonly Vector2 Screw = new(0f, 0f);
-    private static readonly Vector2 FreeHole = new(3f, -3f);
-
-    /// <summary>A plate on one screw; moving the screw to the free hole drops it and wins the level.</summary>
-    private static string OneScrewLevel(int seconds = 120)
-        => DescribedLevel.Text($"level 1\ntime {seconds}\nplate bar2 blue at 0 0 layer 1\nscrew {Screw.X} {Screw.Y}\nhole {FreeHole.X} {FreeHole.Y}");
-
     private static PlaySession Road(int levels = 3, Dictionary<string, string>? saved = null, bool fromLoading = false, Action<PlaySession>? shelf = null)
     {
         var session = PlaySession.Start(new PlaySessionOptions
         {
-            Levels = Enumerable.Range(0, levels).Select(_ => OneScrewLevel()).ToList(),
+            Levels = Enumerable.Range(0, levels).Select(_ => OneScrewLevel.Text()).ToList(),
             SavedRecords = saved,
             FromLoadingScene = fromLoading,
         });
         OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;
         shelf?.Invoke(session);
         return session;
-    }
-
-    private static void WinTheLevel(PlaySession session)
-    {
-        session.TapHole(Screw);
-        session.TapHole(FreeHole);
-        session.StepUntil(() => GameFunction.IsLevelWon, 600, "the last plate to fall");
     }
 
     [Fact]
@@ -56,7 +42,7 @@ public class GameRoadTests
         session.OpenLevel(1);
         session.WaitForCountdown();
 
-        WinTheLevel(session);
+        OneScrewLevel.Win(session);
         var win = session.WaitForPopup<WinPop>();
         Assert.Equal(1, FunctionCommon.LoadData<PlayerInfo>().levelPassed);
         Assert.True(LevelController.Countdown!.IsPaused);
@@ -73,13 +59,13 @@ public class GameRoadTests
     [Fact]
     public void Winning_the_level_that_opens_the_event_track_goes_on_with_event_level_1()
     {
-        using var session = Road(shelf: s => s.Levels.Put("data_e_1", OneScrewLevel()));
+        using var session = Road(shelf: s => s.Levels.Put("data_e_1", OneScrewLevel.Text()));
         session.WaitForStartUp();
         PlayerData.PlayerRemoteData.unlock_event_level = 2;
         session.OpenLevel(2);
         session.WaitForCountdown();
 
-        WinTheLevel(session);
+        OneScrewLevel.Win(session);
         session.TapUI(session.WaitForPopup<WinPop>().btnNext!);
         session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
 
@@ -91,11 +77,11 @@ public class GameRoadTests
     [Fact]
     public void A_level_whose_next_level_has_a_boss_version_ends_in_the_boss_offer_only_and_its_boss_button_plays_that_version()
     {
-        using var session = Road(shelf: s => s.Levels.Put("data_b_2", OneScrewLevel()));
+        using var session = Road(shelf: s => s.Levels.Put("data_b_2", OneScrewLevel.Text()));
         session.OpenLevel(1);
         session.WaitForCountdown();
 
-        WinTheLevel(session);
+        OneScrewLevel.Win(session);
         var offer = session.WaitForPopup<BossLevelPop>();
         session.RunFor(1f);
         Assert.False(PopupManager.IsShowing<WinPop>());
@@ -113,7 +99,7 @@ public class GameRoadTests
     [Fact]
     public void A_normal_level_whose_time_runs_out_offers_the_skip_and_its_close_gives_the_level_up_for_the_chooser()
     {
-        using var session = Road(shelf: s => s.Levels.Put("data_1", OneScrewLevel(seconds: 2)));
+        using var session = Road(shelf: s => s.Levels.Put("data_1", OneScrewLevel.Text(seconds: 2)));
         session.OpenLevel(1);
 
         var lose = session.WaitForPopup<LosePop>();
@@ -130,7 +116,7 @@ public class GameRoadTests
     [Fact]
     public void A_lost_boss_level_offers_extra_time_and_its_normal_version_which_plays_at_once()
     {
-        using var session = Road(shelf: s => s.Levels.Put("data_b_2", OneScrewLevel(seconds: 2)));
+        using var session = Road(shelf: s => s.Levels.Put("data_b_2", OneScrewLevel.Text(seconds: 2)));
         session.OpenLevel(2, boss: true);
 
         var lose = session.WaitForPopup<LosePop>();
@@ -154,7 +140,7 @@ public class GameRoadTests
         session.WaitForCountdown();
         var left = LevelController.Instance!.timeLeft;
 
-        WinTheLevel(session);
+        OneScrewLevel.Win(session);
         GameFunction.ShowWin();
         EventBus.Emit(MyKeys.Event.Game.BoosterTime);
         session.RunFor(3f);
@@ -168,8 +154,8 @@ public class GameRoadTests
     [Fact]
     public void Extra_time_bought_with_a_video_on_a_lost_boss_level_closes_the_popup_and_runs_the_countdown_on()
     {
-        using var run = AdRun.Start(levels: [OneScrewLevel(), OneScrewLevel()]);
-        run.Session.Levels.Put("data_b_2", OneScrewLevel(seconds: 2));
+        using var run = AdRun.Start(levels: [OneScrewLevel.Text(), OneScrewLevel.Text()]);
+        run.Session.Levels.Put("data_b_2", OneScrewLevel.Text(seconds: 2));
         run.UntilAdsReady();
         run.Session.OpenLevel(2, boss: true);
         var lose = run.Session.WaitForPopup<LosePop>();
@@ -191,9 +177,9 @@ public class GameRoadTests
     [Fact]
     public void A_skip_on_the_event_track_advances_only_the_event_track()
     {
-        using var run = AdRun.Start(levelPassed: 7, levels: [OneScrewLevel()]);
-        run.Session.Levels.Put("data_e_1", OneScrewLevel(seconds: 2));
-        run.Session.Levels.Put("data_e_2", OneScrewLevel());
+        using var run = AdRun.Start(levelPassed: 7, levels: [OneScrewLevel.Text()]);
+        run.Session.Levels.Put("data_e_1", OneScrewLevel.Text(seconds: 2));
+        run.Session.Levels.Put("data_e_2", OneScrewLevel.Text());
         run.UntilAdsReady();
         run.Session.OpenLevel(1, eventTrack: true);
         var lose = run.Session.WaitForPopup<LosePop>();

@@ -5,16 +5,12 @@ namespace ScrewGame.Tests.Flow.PlayScreen;
 
 public class BoosterTests
 {
-    private static readonly Vector2 Screw = new(0f, 0f);
-
-    private static string OneScrewLevel => DescribedLevel.Text($"level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew {Screw.X} {Screw.Y}\nhole 3 -3");
-
     /// <summary>A level of one plate on one screw, with the boosters held as <paramref name="inventory"/> says.</summary>
     private static PlaySession Playing(string inventory)
     {
         var session = PlaySession.Start(new PlaySessionOptions
         {
-            Levels = [OneScrewLevel, OneScrewLevel],
+            Levels = [OneScrewLevel.Text(), OneScrewLevel.Text()],
             SavedRecords = new Dictionary<string, string> { ["PlayerInventory"] = "{\"itemDic\":{\"10001\":1,\"20000\":1," + inventory + "}}" },
         });
         OutsideServices.Of(session.Engine).Firebase.RemoteConfig.FailFetches = true;

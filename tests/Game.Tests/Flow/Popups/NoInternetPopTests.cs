@@ -4,7 +4,7 @@ namespace ScrewGame.Tests.Flow.Popups;
 
 public class NoInternetPopTests
 {
-    private static readonly string Level = DescribedLevel.Text("level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew 0 0\nhole 3 -3");
+    private static readonly string Level = OneScrewLevel.Text();
 
     private static int LevelStarts(PlaySession session)
         => session.Bus.Emits.Count(e => e.Name == MyKeys.Event.Game.StartGame && e.Data is LevelMapDataConvert);

@@ -2,20 +2,16 @@ namespace ScrewGame.Tests.Tracking.Events;
 
 public class LevelTrailTests
 {
-    private static readonly Vector2 Screw = new(0f, 0f);
-    private static readonly Vector2 FreeHole = new(3f, -3f);
-
     [Fact]
     public void A_first_run_s_won_level_leaves_its_events_in_order_in_the_analytics_log()
     {
-        var level = DescribedLevel.Text($"level 1\ntime 120\nplate bar2 blue at 0 0 layer 1\nscrew {Screw.X} {Screw.Y}\nhole {FreeHole.X} {FreeHole.Y}");
+        var level = OneScrewLevel.Text();
         using var run = TrackingRun.Start(levels: [level, level]);
         run.Session.WaitForStartUp();
         run.Session.StepUntilEvent(MyKeys.Event.Game.StartGame, 600);
         run.Session.RunFor(3f);
 
-        run.Session.TapHole(Screw);
-        run.Session.TapHole(FreeHole);
+        OneScrewLevel.Win(run.Session);
         run.Session.WaitForPopup<WinPop>();
 
         Assert.Equal(["af_conversion_data", "Start", "level_start", "Win", "level_complete", "StartFirst", "checkpoint_001"], run.EventNames);
