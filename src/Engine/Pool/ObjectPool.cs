@@ -19,6 +19,13 @@ public static class ObjectPool
     /// <summary>Takes <paramref name="instance"/> back; an instance already back (or destroyed) is left alone.</summary>
     public static void Despawn(GameObject? instance) => Pool.Despawn(instance);
 
+    /// <summary>Takes every child of <paramref name="parent"/> back, the last first.</summary>
+    public static void DespawnChildren(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        for (var i = parent.ChildCount - 1; i >= 0; i--) Pool.Despawn(parent.GetChild(i).GameObject);
+    }
+
     /// <summary>Lets a pooled object go for good: the pool no longer takes it back or hands it out.</summary>
     public static void Release(GameObject? instance) => Pool.Release(instance);
 

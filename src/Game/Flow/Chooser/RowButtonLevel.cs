@@ -42,8 +42,5 @@ public class RowButtonLevel : Component, ILoopItem, ISetData, IPoolable
     {
     }
 
-    public void OnDespawn()
-    {
-        for (var i = Transform.ChildCount - 1; i >= 0; i--) ObjectPool.Despawn(Transform.GetChild(i).GameObject);
-    }
+    public void OnDespawn() => ObjectPool.DespawnChildren(Transform);
 }

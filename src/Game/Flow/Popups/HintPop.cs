@@ -124,7 +124,7 @@ public class HintPop : Popup
     /// the last copy's pieces back with it.</summary>
     private static void DespawnCopy(GameObject root)
     {
-        for (var i = root.Transform.ChildCount - 1; i >= 0; i--) ObjectPool.Despawn(root.Transform.GetChild(i).GameObject);
+        ObjectPool.DespawnChildren(root.Transform);
         ObjectPool.Despawn(root);
     }
 

@@ -27,8 +27,7 @@ public class LeaderboardPop : Popup
     public override void OnHide()
     {
         base.OnHide();
-        if (content is null) return;
-        for (var i = content.ChildCount - 1; i >= 0; i--) ObjectPool.Despawn(content.GetChild(i).GameObject);
+        if (content is not null) ObjectPool.DespawnChildren(content);
     }
 
     private async Task BuildRows(D? data)
