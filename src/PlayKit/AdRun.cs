@@ -1,7 +1,5 @@
-using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.Ads;
-using Vesko.G;
 
 namespace ScrewGame.PlayKit;
 

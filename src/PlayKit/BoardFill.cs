@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rivet.Rendering;
 using Vesko.G;
 
 namespace ScrewGame.PlayKit;

@@ -1,6 +1,5 @@
 using Rivet.Hosting;
 using ScrewGame.Services;
-using Vesko.G;
 
 namespace ScrewGame.PlayKit;
 

@@ -1,4 +1,3 @@
-using Rivet.Hosting;
 using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
 using ScrewGame.Services.Firebase;

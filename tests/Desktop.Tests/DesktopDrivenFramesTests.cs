@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rivet.Hosting;
-using Rivet.Objects;
 using Rivet.Rendering;
 
 namespace Rivet.Desktop.Tests;

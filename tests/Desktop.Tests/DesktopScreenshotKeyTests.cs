@@ -1,5 +1,3 @@
-using Rivet.Hosting;
-
 namespace Rivet.Desktop.Tests;
 
 public sealed class DesktopScreenshotKeyTests(QuickKeyRun run) : IClassFixture<QuickKeyRun>

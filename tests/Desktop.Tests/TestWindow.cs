@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using FontStashSharp;
 using Rivet.Desktop.Input;
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Objects;
 using Rivet.Rendering;
 

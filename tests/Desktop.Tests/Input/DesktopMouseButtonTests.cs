@@ -1,5 +1,4 @@
 using Rivet.Input;
-using Rivet.Objects;
 
 namespace Rivet.Desktop.Tests.Input;
 

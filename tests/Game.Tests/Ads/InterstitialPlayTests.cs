@@ -1,5 +1,3 @@
-using ScrewGame.Services.Ads;
-
 namespace ScrewGame.Tests.Ads;
 
 /// <summary>Interstitials and the medium rectangle in play.</summary>

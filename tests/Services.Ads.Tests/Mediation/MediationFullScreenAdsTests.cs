@@ -1,4 +1,3 @@
-using Rivet.Device;
 using ScrewGame.Services.Ads.Mediation;
 
 namespace ScrewGame.Services.Ads.Tests.Mediation;

@@ -1,4 +1,3 @@
-using Rivet.Device;
 using Rivet.Rendering;
 using ScrewGame.Services.Ads.Mediation;
 

@@ -1,5 +1,4 @@
 using Rivet;
-using Rivet.Device;
 using ScrewGame.Services.Firebase;
 
 namespace ScrewGame.Services.Tests.Firebase;

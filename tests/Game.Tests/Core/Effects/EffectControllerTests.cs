@@ -1,5 +1,4 @@
 using Rivet.Rendering;
-using Rivet.Timing;
 
 namespace ScrewGame.Tests.Core.Effects;
 

@@ -1,5 +1,3 @@
-using Rivet.Timing;
-
 namespace ScrewGame.Tests.Core.Popup;
 
 public class PopupManagerTests

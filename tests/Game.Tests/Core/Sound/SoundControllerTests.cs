@@ -1,5 +1,4 @@
 using Rivet.Audio;
-using Rivet.Timing;
 
 namespace ScrewGame.Tests.Core.Sound;
 

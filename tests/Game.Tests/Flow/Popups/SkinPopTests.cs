@@ -1,4 +1,3 @@
-using Rivet.UI;
 using ScrewGame.Services;
 
 namespace ScrewGame.Tests.Flow.Popups;

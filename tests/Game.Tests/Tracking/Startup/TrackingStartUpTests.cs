@@ -1,4 +1,3 @@
-using ScrewGame.Services;
 using ScrewGame.Services.AppsFlyer;
 
 namespace ScrewGame.Tests.Tracking.Startup;

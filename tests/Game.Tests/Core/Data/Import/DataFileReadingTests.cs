@@ -1,4 +1,3 @@
-using ScrewGame.Content;
 using ScrewGame.Content.Data;
 
 namespace ScrewGame.Tests.Core.Data.Import;
