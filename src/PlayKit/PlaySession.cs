@@ -3,7 +3,6 @@ using Rivet;
 using Rivet.Device;
 using Rivet.Hosting;
 using Rivet.Objects;
-using Rivet.Storage;
 using ScrewGame.Content;
 using ScrewGame.Content.Levels;
 using ScrewGame.Services;

@@ -9,7 +9,7 @@ namespace ScrewGame.Services.Ads.Tests;
 /// A headless run with frames of a tenth of a second, stand-in answers after 450 ms (frame 5 from a request
 /// at time 0) and full-screen ads of 2950 ms (closing 30 frames after they open), so every expected frame
 /// sits well inside a frame rather than on its edge. <see cref="Events"/> records what arrived, in which
-/// frame and on which thread; <see cref="Pauses"/> records the application's pause notifications.
+/// frame and on which thread, the application's pause notifications among them ("pause", "resume").
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {

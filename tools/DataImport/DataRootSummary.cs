@@ -1,5 +1,3 @@
-using Vesko.G;
-
 namespace DataImport;
 
 /// <summary>What the refill can change in the data root, as lines an author can read, to tell before from after.</summary>

@@ -1,9 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Rivet.Device;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Rivet.Physics;
 

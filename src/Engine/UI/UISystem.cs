@@ -1,6 +1,5 @@
 using Rivet.Assets;
 using Rivet.Device;
-using Rivet.Hosting;
 using Rivet.Input;
 using Rivet.Pool;
 using Rivet.Rendering;

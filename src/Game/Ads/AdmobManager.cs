@@ -1,5 +1,4 @@
 using ScrewGame.Services.Ads.Fallback;
-using Vesko.G;
 
 /// <summary>
 /// The fallback ad back end, over the mobile-ads library: one interstitial and one rewarded video kept

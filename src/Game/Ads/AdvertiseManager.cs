@@ -1,5 +1,4 @@
 using Rivet.Tweens;
-using Vesko.G;
 
 /// <summary>
 /// The one door to the ads. Interstitials are paced: the first request of a run is dropped, none plays

@@ -1,6 +1,5 @@
 using ScrewGame.Services.Ads.Mediation;
 using ScrewGame.Services.Firebase;
-using Vesko.G;
 
 /// <summary>
 /// The primary ad back end, over the mediation library: the bottom banner, the medium rectangle,

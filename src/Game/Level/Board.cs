@@ -1,6 +1,4 @@
-using Rivet.Device;
 using Rivet.Physics;
-using Rivet.Pool;
 
 namespace Vesko.G;
 

@@ -1,5 +1,4 @@
 using Rivet.Physics;
-using Rivet.Pool;
 
 namespace Vesko.G;
 

@@ -1,7 +1,4 @@
 using Rivet.Assets;
-using Rivet.Device;
-using Rivet.Pool;
-using Rivet.Tweens;
 using Timer = Rivet.Timing.Timer;
 
 namespace Vesko.G;

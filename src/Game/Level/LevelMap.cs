@@ -1,7 +1,3 @@
-using Rivet.Assets;
-using Rivet.Device;
-using Rivet.Pool;
-
 namespace Vesko.G;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Rivet.Physics;
-using Rivet.Pool;
-using Rivet.Tweens;
 
 namespace Vesko.G;
 

@@ -23,7 +23,7 @@ public class MediationFullScreenAds : MediationAds
 
     private protected override string Name => Format == AdFormat.Interstitial ? "interstitial" : "rewarded";
 
-    /// <summary>Starts a load of <paramref name="adUnitId"/>; each call starts one and is answered by <see cref="Loaded"/> or <see cref="LoadFailed"/>.</summary>
+    /// <summary>Starts a load of <paramref name="adUnitId"/>; each call starts one and is answered by <see cref="MediationAds.Loaded"/> or <see cref="MediationAds.LoadFailed"/>.</summary>
     public void Load(string adUnitId)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);

@@ -46,7 +46,7 @@ public sealed class MediationViewAds : MediationAds
         Sdk.Write($"{Name} unit={adUnitId} extra {key}={value}");
     }
 
-    /// <summary>Loads an ad into the view; answered by <see cref="Loaded"/> or <see cref="LoadFailed"/>.</summary>
+    /// <summary>Loads an ad into the view; answered by <see cref="MediationAds.Loaded"/> or <see cref="MediationAds.LoadFailed"/>.</summary>
     public void Load(string adUnitId)
     {
         if (Find(adUnitId, "load") is not { } view) return;

@@ -1,8 +1,3 @@
-using Rivet.Assets;
-using Rivet.Device;
-using Rivet.Pool;
-using Rivet.Timing;
-
 namespace ScrewGame.Tests.Level;
 
 /// <summary>The level builder: what a level text becomes, in what order, and what a faulty text does.</summary>

@@ -1,5 +1,3 @@
-using Rivet.Timing;
-
 namespace ScrewGame.Tests.Level;
 
 /// <summary>The level controller: which file a number loads, the caption, the countdown and its label, extra time.</summary>

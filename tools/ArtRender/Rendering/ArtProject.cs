@@ -4,7 +4,7 @@ using Rivet.Rendering;
 namespace ArtRender.Rendering;
 
 /// <summary>
-/// The pictures of an art folder: every "<Group>/src/*.json" source renders its images into "<Group>/<name>.png".
+/// The pictures of an art folder: every "&lt;Group&gt;/src/*.json" source renders its images into "&lt;Group&gt;/&lt;name&gt;.png".
 /// </summary>
 internal static class ArtProject
 {

@@ -1,5 +1,4 @@
 using Rivet.Assets;
-using Rivet.Pool;
 
 namespace Vesko.G;
 

@@ -1,5 +1,3 @@
-using Rivet.Pool;
-
 namespace Vesko.G;
 
 /// <summary>

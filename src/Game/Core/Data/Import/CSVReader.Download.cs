@@ -8,7 +8,7 @@ public static partial class CSVReader
     /// <summary>
     /// Downloads page <paramref name="gid"/> of the spreadsheet <paramref name="sheet"/> as CSV from the
     /// service of <see cref="ImportSettings.Current"/>, writes the text to the engine log and reads it with
-    /// <see cref="ReadNew"/>. Blocks until the download is done: the import runs alone in the authoring tool.
+    /// <see cref="ReadNew(string)"/>. Blocks until the download is done: the import runs alone in the authoring tool.
     /// </summary>
     /// <exception cref="ArgumentException"><paramref name="sheet"/> is empty or holds a character other than
     /// a letter, a digit, '-' or '_'.</exception>

@@ -1,5 +1,3 @@
-using Vesko.G;
-
 /// <summary>A level is won for the first time on its track.</summary>
 public class EventLevelStartFirst : FirebaseTrackingEvent
 {
