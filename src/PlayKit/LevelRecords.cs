@@ -1,4 +1,3 @@
-using Rivet.Hosting;
 using Vesko.G;
 
 namespace ScrewGame.PlayKit;
@@ -24,13 +23,16 @@ public sealed class LevelRecords
 
     /// <summary>The records of a level text, through the game's reader: kind by kind, each kind's keys and records in
     /// text order, which is the order the game builds them in.</summary>
-    /// <exception cref="FormatException">The text does not read as a level.</exception>
+    /// <exception cref="FormatException">The text does not read as a level, or holds an empty record.</exception>
     public static LevelRecords Read(string text)
     {
         var level = LevelMapDataConvert.FromJson(text);
         var records = new LevelRecords { Time = level.time, Level = level.level };
-        records.AddAll(level.dicMagnet).AddAll(level.dicBoard).AddAll(level.dicTut).AddAll(level.dicHints)
-            .AddAll(level.dicSlots).AddAll(level.dicSpr).AddAll(level.dicSavable);
+        foreach (var kind in LevelRecordKinds.All)
+        {
+            foreach (var (key, record) in kind.RecordsIn(level))
+                records.Add(key, record ?? throw new FormatException($"The level text holds an empty record of \"{key}\", which cannot be written again."));
+        }
         return records;
     }
 
@@ -40,29 +42,6 @@ public sealed class LevelRecords
         return this;
     }
 
-    /// <summary>The level text, as the game's level writer writes it from pieces laid out as the records say.</summary>
-    public string Text()
-    {
-        // Written beside a running game (a test's play session), the pieces are laid out in an engine of their own
-        // that leaves the game's static state alone and gives the thread back to the running engine.
-        var running = GameEngine.HasCurrent && !GameEngine.Current.IsDisposed ? GameEngine.Current : null;
-        string text;
-        using (new HeadlessHost(new HeadlessHostOptions { ResetStaticState = running is null }))
-        {
-            var pieces = _records.Select(r => RecordPiece.LaidOut(r.Key, r.Record)).ToList();
-            text = new LevelMapDataConvert().ToJson(pieces, Time, Level);
-        }
-        running?.MakeCurrent();
-        return text;
-    }
-
-    private LevelRecords AddAll<T>(OrderedDictionary<string, List<T?>> byKey) where T : SavedTrans
-    {
-        foreach (var (key, records) in byKey)
-        {
-            foreach (var record in records)
-                Add(key, record ?? throw new FormatException($"The level text holds an empty record of \"{key}\", which no piece can be laid out from."));
-        }
-        return this;
-    }
+    /// <summary>The level text, as the game's level writer writes these records.</summary>
+    public string Text() => LevelMapDataConvert.RecordsToJson(_records, Time, Level);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rivet.Objects;
 using ScrewGame.PlayKit.Description;
 using Vesko.G;
 
@@ -52,11 +53,14 @@ public static class LevelAuthoring
         return record;
     }
 
+    /// <summary>The record placed as a piece laid out on the board reports its placement, which is what the
+    /// shipped levels hold: its position through its world matrix (where a "-0" of the description is 0), and the
+    /// angles its rotation reads back as (a half turn reads back as 180.00002).</summary>
     private static T Placed<T>(T record, Vector2 position, float rotation = 0f) where T : SavedTrans
     {
-        record.pos = new Vector3(position, 0f);
+        record.pos = new Vector3(position, 0f) + Vector3.Zero;
         record.scale = Vector3.One;
-        record.rot = new Vector3(0f, 0f, rotation);
+        record.rot = EulerAngles.FromQuaternion(EulerAngles.ToQuaternion(new Vector3(0f, 0f, rotation)));
         return record;
     }
 }

@@ -21,7 +21,14 @@ public abstract class LevelRecordKind
 
     public override string ToString() => Kind;
 
+    /// <summary>The type of the records its entries hold; a record of exactly this type is written as this kind.</summary>
+    internal abstract Type RecordType { get; }
+
     internal abstract bool IsEmptyIn(LevelMapDataConvert level);
+
+    /// <summary>The records of this kind in <paramref name="level"/> with their template keys: key by key in the
+    /// order the keys first appear in the text, each key's records in text order (an absent record for empty content).</summary>
+    public abstract IEnumerable<(string Key, SavedTrans? Record)> RecordsIn(LevelMapDataConvert level);
 
     /// <summary>Reads one entry's record (an absent one for empty content) into the level's map, under its template key.</summary>
     /// <exception cref="FormatException">The content does not hold a JSON object of the record.</exception>

@@ -22,7 +22,17 @@ public sealed class LevelRecordKind<T> : LevelRecordKind
     /// <summary>The records of this kind in <paramref name="level"/>, by template key.</summary>
     internal OrderedDictionary<string, List<T?>> In(LevelMapDataConvert level) => _map(level);
 
+    internal override Type RecordType => typeof(T);
+
     internal override bool IsEmptyIn(LevelMapDataConvert level) => _map(level).Count == 0;
+
+    public override IEnumerable<(string Key, SavedTrans? Record)> RecordsIn(LevelMapDataConvert level)
+    {
+        foreach (var (key, records) in _map(level))
+        {
+            foreach (var record in records) yield return (key, record);
+        }
+    }
 
     internal override void Read(LevelMapDataConvert level, string key, string content, int entryIndex)
     {

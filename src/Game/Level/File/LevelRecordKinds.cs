@@ -4,7 +4,7 @@ namespace Vesko.G;
 /// The kinds of record a level text keeps, each with its map and the record a piece of it is written with; the
 /// table of board pieces links each piece to its kind here. A piece is written as the first kind it is, in the
 /// order of <see cref="All"/>: magnet, board, tutorial marker, hint, hole, sprite (a plate is a sprite too, but is
-/// written as a board), else a plain placement.
+/// written as a board), else a plain placement. A record is written as the kind whose records are of its type.
 /// </summary>
 public static class LevelRecordKinds
 {

@@ -156,31 +156,76 @@ public class LevelTextWritingTests
         Assert.Contains("Piece 1", error.Message);
     }
 
+    [Fact]
+    public void Records_are_written_as_they_are_each_as_the_kind_of_its_type_in_the_order_given()
+    {
+        var turned = new Vector3(0f, 0f, 180f);
+        var text = LevelMapDataConvert.RecordsToJson(
+            [("m", new SavedMagnet()), ("b", new SavedBoard { rot = turned }), ("t", new SavedTut()), ("h", new SavedHint()),
+             ("s", new SavedSlot { hasLock = true }), ("k", new SavedSprite()), ("n", new SavedTrans()), ("s", new SavedSlot())], 30, 2);
+
+        Assert.Equal(["magnet:m", "board:b", "tut:t", "hint:h", "slot:s", "spr:k", "savable:n", "slot:s", "time", "level", ""],
+            text.Split("||").Select(entry => entry.Split("~~")[0]));
+        var level = LevelMapDataConvert.FromJson(text);
+        Assert.Equal(turned, level.dicBoard["b"][0]!.rot);
+        Assert.Equal([true, false], level.dicSlots["s"].Select(s => s!.hasLock));
+        Assert.Equal((30, 2), (level.time, level.level));
+    }
+
     [Theory]
     [InlineData("Plate:Big")]
     [InlineData("Plate~~1")]
     [InlineData("Plate||")]
-    public void A_name_whose_key_would_not_read_back_is_refused(string objectName)
+    public void A_key_that_would_not_read_back_is_refused_naming_the_entry(string key)
     {
-        using var host = new HeadlessHost();
-        var error = Assert.Throws<ArgumentException>(() => new LevelMapDataConvert().ToJson([Piece<SavableObject>(objectName, Vector3.Zero)], 0, 0));
-        Assert.Contains(objectName, error.Message);
+        var error = Assert.Throws<ArgumentException>(() => LevelMapDataConvert.RecordsToJson([("nail", new SavedTrans()), (key, new SavedTrans())], 0, 0));
+
+        Assert.Contains($"Entry 1 has the template key \"{key}\"", error.Message);
     }
 
     [Theory]
     [InlineData(float.NaN, 1f)]
     [InlineData(float.PositiveInfinity, 1f)]
     [InlineData(0f, float.NegativeInfinity)]
-    public void A_placement_that_is_not_a_finite_number_fails_with_the_formats_error_naming_the_piece(float x, float scale)
+    public void A_placement_that_is_not_a_finite_number_fails_with_the_formats_error_naming_the_entry(float x, float scale)
+    {
+        var odd = new SavedTrans { pos = new Vector3(x, 1f, 0f), scale = new Vector3(scale, 1f, 1f) };
+
+        var error = Assert.Throws<FormatException>(() => LevelMapDataConvert.RecordsToJson([("nail", new SavedTrans()), ("nail", odd)], 60, 1));
+
+        Assert.Contains("Entry 1 (\"savable:nail\")", error.Message);
+    }
+
+    [Fact]
+    public void A_colour_that_is_not_a_finite_number_fails_naming_the_entry()
+    {
+        var error = Assert.Throws<FormatException>(() => LevelMapDataConvert.RecordsToJson([("lock", new SavedSprite { color = new Color(float.NaN, 0f, 0f) })], 60, 1));
+
+        Assert.Contains("Entry 0 (\"spr:lock\")", error.Message);
+    }
+
+    [Fact]
+    public void An_entry_without_a_key_or_a_record_or_of_a_record_no_kind_keeps_is_refused_naming_the_entry()
+    {
+        Assert.Throws<ArgumentNullException>(() => LevelMapDataConvert.RecordsToJson(null!, 0, 0));
+        Assert.Contains("Entry 1", Assert.Throws<ArgumentException>(() => LevelMapDataConvert.RecordsToJson([("nail", new SavedTrans()), ("nail", null!)], 0, 0)).Message);
+        Assert.Contains("Entry 0", Assert.Throws<ArgumentException>(() => LevelMapDataConvert.RecordsToJson([(null!, new SavedTrans())], 0, 0)).Message);
+        var stray = Assert.Throws<ArgumentException>(() => LevelMapDataConvert.RecordsToJson([("odd", new StrayRecord())], 0, 0));
+        Assert.Contains("Entry 0 (\"odd\") holds a StrayRecord", stray.Message);
+    }
+
+    [Fact]
+    public void A_piece_whose_record_cannot_be_written_is_refused_naming_its_place_in_the_list()
     {
         using var host = new HeadlessHost();
-        var nail = Piece<SavableObject>("Nail", Vector3.Zero);
-        var odd = Piece<SavableObject>("Nail (2)", new Vector3(x, 1f, 0f));
-        odd.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+        var writer = new LevelMapDataConvert();
+        var odd = Piece<SavableObject>("Nail (2)", new Vector3(float.NaN, 1f, 0f));
 
-        var error = Assert.Throws<FormatException>(() => new LevelMapDataConvert().ToJson([nail, odd], 60, 1));
+        var keyError = Assert.Throws<ArgumentException>(() => writer.ToJson([Piece<SavableObject>("Nail", Vector3.Zero), Piece<SavableObject>("Plate:Big", Vector3.Zero)], 0, 0));
+        var numberError = Assert.Throws<FormatException>(() => writer.ToJson([Piece<SavableObject>("Nail", Vector3.Zero), odd], 60, 1));
 
-        Assert.Contains("Piece 1 (\"savable:Nail\")", error.Message);
+        Assert.Contains("Entry 1 has the template key \"Plate:Big\"", keyError.Message);
+        Assert.Contains("Entry 1 (\"savable:Nail\")", numberError.Message);
     }
 
     private static T Piece<T>(string name, Vector3 position, Transform? parent = null, float angle = 0f) where T : Component, new()
@@ -201,6 +246,8 @@ public class LevelTextWritingTests
 
     private static List<string> Describe(OrderedDictionary<string, List<SavedSlot?>> slots)
         => slots.SelectMany(pair => pair.Value.Select(s => $"{pair.Key} {s!.pos} {s.scale} {s.rot} {s.hasNail} {s.hasLock}")).ToList();
+
+    private sealed class StrayRecord : SavedTrans;
 
     private class Savable : Component, ISavable
     {
